@@ -1,0 +1,12 @@
+namespace Tovrask.Content;
+
+/// <summary>The whole game, ready to be run by a desktop, a tool or a test.</summary>
+public static class TovraskGame
+{
+    public static AppDefinition Definition => new()
+    {
+        Version = typeof(TovraskGame).Assembly.GetName().Version!.ToString(3),
+        ProjectObject = () => new SceneObject("Project"),
+        Scenes = [new SceneDefinition("Boot", _ => { })],
+    };
+}

@@ -1,0 +1,70 @@
+namespace Tovrask.Engine.Core;
+
+/// <summary>This run's log: the file, and the latest entries for whoever wants to show them.</summary>
+public sealed class LogBook : IDisposable
+{
+    public const string FileName = "game.log";
+    public const string PreviousFileName = "game.previous.log";
+
+    private const int RecentLimit = 300;
+
+    private readonly Queue<LogEntry> _recent = new();
+    private StreamWriter? _file;
+    private bool _hasUnflushedLines;
+
+    internal LogBook(DataFolder folder) => WithFile(() =>
+    {
+        var path = folder.PathOf(FileName);
+        if (File.Exists(path))
+            File.Move(path, folder.PathOf(PreviousFileName), overwrite: true);
+
+        _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+    });
+
+    public event Action<LogEntry>? Written;
+
+    public IReadOnlyCollection<LogEntry> Recent => _recent;
+
+    public void Dispose()
+    {
+        WithFile(() => _file?.Dispose());
+        _file = null;
+    }
+
+    internal void Write(LogEntry entry)
+    {
+        if (_recent.Count == RecentLimit)
+            _recent.Dequeue();
+
+        _recent.Enqueue(entry);
+        _hasUnflushedLines = true;
+
+        // Every line carries the level, also those of a stack trace, so the file can be filtered line by line.
+        var level = entry.Level.ToString().ToUpperInvariant();
+        WithFile(() => _file?.WriteLine($"{level} {entry.Message.ReplaceLineEndings($"{Environment.NewLine}{level} ")}"));
+        Written?.Invoke(entry);
+    }
+
+    internal void Flush()
+    {
+        if (!_hasUnflushedLines)
+            return;
+
+        _hasUnflushedLines = false;
+        WithFile(() => _file?.Flush());
+    }
+
+    /// <summary>A full or read-only disk costs the log file, not the game.</summary>
+    private void WithFile(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
+        {
+            _file = null;
+            Console.Error.WriteLine($"Cannot write {FileName}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Tovrask.Engine.Graphics;
+
+/// <summary>Looks along its object's forward axis.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>The camera that fills the screen: of the running ones the highest in priority, and of those the latest.</summary>
+    public static Camera? Main => App.Current.Graphics.MainCamera;
+
+    /// <summary>From top to bottom, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    public float Near { get; set; } = 0.1f;
+    public float Far { get; set; } = 400;
+    public int Priority { get; set; }
+    public LayerMask Sees { get; set; } = LayerMask.All.Without(Layers.Projection);
+
+    /// <summary>A plain background, without sky or fog.</summary>
+    public Color? ClearColor { get; set; }
+
+    public RenderTexture? Target { get; set; }
+
+    public Vector2 PixelSize => Target is null ? Screen.Size : new Vector2(Target.Width, Target.Height);
+
+    /// <summary>Half the height of the view, one unit in front of the camera.</summary>
+    private float Spread => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+
+    /// <summary>Pixels from the bottom left; Z is the distance in front of the camera, negative behind it.</summary>
+    public Vector3 WorldToScreen(Vector3 point)
+    {
+        var local = Quaternion.Inverse(Owner.Rotation).Turn(point - Owner.Position);
+        var pixelsPerUnit = PixelSize.Y / (2 * Spread * local.Z);
+        return new Vector3(PixelSize / 2 + local.AsVector2() * pixelsPerUnit, local.Z);
+    }
+
+    public Ray ScreenToRay(Vector2 pixel)
+    {
+        var offset = (pixel - PixelSize / 2) * (2 * Spread / PixelSize.Y);
+        return new Ray(Owner.Position, Owner.Rotation.Turn(new Vector3(offset, 1)).Normalized());
+    }
+
+    protected override void OnEnable() => App.Current.Graphics.Add(this);
+
+    protected override void OnDisable() => App.Current.Graphics.Remove(this);
+}

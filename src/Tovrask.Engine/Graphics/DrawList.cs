@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Tovrask.Engine.Graphics;
+
+public readonly record struct MeshDraw(Mesh Mesh, Material Material, Matrix4x4 Matrix, Color Tint, bool CastsShadow);
+
+/// <summary>
+/// An unlit, blended, two-sided picture on four corners: in world units for a camera, in pixels for the screen.
+/// Whoever clips a quad cuts its corners and <see cref="Uv"/> itself, so clipping never breaks a batch.
+/// </summary>
+public readonly record struct Quad(Vector3 BottomLeft, Vector3 TopLeft, Vector3 TopRight, Vector3 BottomRight, Color Color)
+{
+    /// <summary>Plain colour when null.</summary>
+    public Texture? Texture { get; init; }
+
+    public Rect Uv { get; init; } = Rect.Unit;
+
+    /// <summary>Only for additive blending or a special shading.</summary>
+    public Material? Material { get; init; }
+}
+
+/// <summary>What one camera, or the screen, shows this frame. Quads are drawn in the order in which they were added.</summary>
+public sealed class DrawList
+{
+    private readonly List<MeshDraw> _meshes = [];
+    private readonly List<Quad> _quads = [];
+
+    /// <summary>Who is looking, for billboards; null for the screen.</summary>
+    public Camera? Camera { get; private set; }
+
+    public ReadOnlySpan<MeshDraw> Meshes => CollectionsMarshal.AsSpan(_meshes);
+    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(_quads);
+
+    public void Add(in MeshDraw mesh) => _meshes.Add(mesh);
+
+    public void Add(in Quad quad) => _quads.Add(quad);
+
+    public void Reset(Camera? camera)
+    {
+        Camera = camera;
+        _meshes.Clear();
+        _quads.Clear();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tovrask.Engine.Graphics;
+
+/// <summary>Something that cameras see: a mesh, particles, a trail, a canvas in the world.</summary>
+public abstract class Drawable : Component
+{
+    /// <summary>In world space. A drawable outside a camera's view is not asked to draw.</summary>
+    public abstract Bounds Bounds { get; }
+
+    protected internal abstract void Draw(DrawList list);
+
+    protected override void OnEnable() => App.Current.Graphics.Add(this);
+
+    protected override void OnDisable() => App.Current.Graphics.Remove(this);
+}
+
+public sealed class MeshRenderer : Drawable
+{
+    public required Mesh Mesh { get; set; }
+
+    /// <summary>The whole mesh is drawn once with each, in order: a second material is an overlay.</summary>
+    public required Material[] Materials { get; set; }
+
+    public Material Material
+    {
+        get => Materials[0];
+        set => Materials[0] = value;
+    }
+
+    public bool CastsShadow { get; set; } = true;
+
+    public override Bounds Bounds => Mesh.Bounds.Transformed(Owner.WorldMatrix);
+
+    protected internal override void Draw(DrawList list)
+    {
+        foreach (var material in Materials)
+            list.Add(new MeshDraw(Mesh, material, Owner.WorldMatrix, Color.White, CastsShadow && material == Material));
+    }
+}

@@ -1,0 +1,22 @@
+using Tovrask.Tools.Driving;
+
+// A process runs one game at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Tovrask.Tests;
+
+/// <summary>The engine alone, with scenes that the test builds.</summary>
+public static class BareStage
+{
+    public static GameDriver Start(Action<SceneObject>? build = null, params SceneDefinition[] moreScenes)
+    {
+        var game = new GameDriver(new AppDefinition
+        {
+            Version = "0.0.0",
+            ProjectObject = () => new SceneObject("Project"),
+            Scenes = [new SceneDefinition("Stage", build ?? (_ => { })), .. moreScenes],
+        });
+        game.Launch();
+        return game;
+    }
+}
