@@ -1,3 +1,6 @@
+using Tovrask.Content.Services;
+using Tovrask.Services;
+
 namespace Tovrask.Content;
 
 /// <summary>The whole game, ready to be run by a desktop, a tool or a test.</summary>
@@ -6,7 +9,13 @@ public static class TovraskGame
     public static AppDefinition Definition => new()
     {
         Version = typeof(TovraskGame).Assembly.GetName().Version!.ToString(3),
-        ProjectObject = () => new SceneObject("Project"),
+        ProjectObject = () =>
+        {
+            var project = new SceneObject("Project");
+            project.AddChild(AnalyticsObject.Build());
+            return project;
+        },
+        Installers = () => [new LocalServicesInstaller()],
         Scenes = [new SceneDefinition("Boot", _ => { })],
     };
 }

@@ -1,0 +1,4 @@
+namespace Tovrask.Progression.Gloves;
+
+/// <summary>The gloves on sale.</summary>
+public sealed class GlovesCollection;

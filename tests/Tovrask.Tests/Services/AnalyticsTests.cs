@@ -1,0 +1,103 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Tovrask.Content;
+using Tovrask.Services.Ads;
+using Tovrask.Services.Analytics;
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tests.Services;
+
+public sealed class AnalyticsTests
+{
+    [Fact]
+    public void AnEventReachesBothServicesAndTheLog()
+    {
+        using var game = Start();
+        AnalyticsEventsHandler.SendRateUsStarClickEvent("stars", 4);
+        AnalyticsEventsHandler.SendSkinPurchaseEvent("Ninja", 250);
+        AnalyticsEventsHandler.SendPomrelKrendoBannerClickedEvent("clip");
+
+        Assert.Equal(
+            [
+                """mobile click_on {"button_name":"stars_button","star_index":4}""",
+                "game click_on:stars_button:4 ",
+                """mobile skin_purchase {"skinName":"Ninja","price":"250"}""",
+                "game skin_purchase:Ninja:250 ",
+                "game click_on_ad_banner:clip ",
+            ],
+            Journal(game).TakeLast(5));
+        Assert.Equal(["[SendEvent] click_on_ad_banner", "video_url clip", "---"], game.Logged.TakeLast(3).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void AnIdentifierHoldsFourValuesAtMost()
+    {
+        var crowded = new AnalyticEvent("crowded", new() { ["a"] = 1, ["b"] = null, ["c"] = "x", ["d"] = 4, ["e"] = 5 });
+        Assert.Equal("crowded:1::x:4", GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(crowded));
+        Assert.Equal("bare", GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(new AnalyticEvent("bare", null)));
+    }
+
+    [Fact]
+    public void AParameterOfAnotherTypeStopsTheEventForBothServices()
+    {
+        using var game = Start();
+        var error = Assert.Throws<ArgumentException>(() =>
+            AnalyticsEventsHandler.SendEvent(new AnalyticEvent("odd", new() { ["flag"] = true }), AnalyticsNetworkType.All));
+
+        Assert.Equal("Unsupported parameter type: Boolean", error.Message);
+        Assert.DoesNotContain(Journal(game), line => line.Contains("odd"));
+    }
+
+    [Fact]
+    public void WithoutTheMobileServiceOnlyDesignEventsAreSent()
+    {
+        using var game = Start(new MissingMobileAnalytics());
+        AnalyticsEventsHandler.BoxerPowerRaised(400);
+
+        Assert.Equal(1, game.CountLogged("Could not resolve all Firebase dependencies: UnavailableOther"));
+        Assert.Equal("game boxer_power_raised:400 ", Journal(game).Last());
+    }
+
+    [Fact]
+    public void TheJournalStaysBoundedAndKeepsTheNewestLinesWhole()
+    {
+        using var game = Start();
+        for (var i = 0; i < 100; i++)
+            AnalyticsEventsHandler.SendWatchDogEvent(new string('ж', 2000));
+        AnalyticsEventsHandler.SendShowAdEvent("menu", AdContext.Idle, AdType.Interstitial, "first");
+
+        Assert.InRange(new FileInfo(Path.Combine(game.DataPath, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.MaxBytes);
+        Assert.Equal("game show_ad:menu:Idle:Interstitial:first ", Journal(game).Last());
+    }
+
+    private static GameDriver Start(IInstaller? replacement = null)
+    {
+        var game = new GameDriver(TovraskGame.Definition);
+        if (replacement is not null)
+        {
+            game.ExpectError("Firebase dependencies");
+            game.Installers.Add(replacement);
+        }
+
+        game.Launch();
+        return game;
+    }
+
+    private static List<string> Journal(GameDriver game) =>
+    [
+        .. (game.App.DataFolder.Read(AnalyticsJournal.FileName) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(JObject.Parse)
+            .Select(line => $"{line["service"]} {line["name"]} {line["data"]?.ToString(Formatting.None)}"),
+    ];
+
+    private sealed class MissingMobileAnalytics : IMobileAnalytics, IInstaller
+    {
+        public void InstallBindings(Bindings bindings) => bindings.FromInstance(this).As<IMobileAnalytics>();
+
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.UnavailableOther);
+
+        public void LogEvent(string name, params IReadOnlyList<AnalyticsParameter> parameters) => Assert.Fail($"{name} was sent.");
+
+        public void SetUserProperty(string name, string value) => Assert.Fail($"{name} was set.");
+    }
+}
