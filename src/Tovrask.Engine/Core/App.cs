@@ -88,6 +88,7 @@ public sealed class App : IDisposable
 
     internal World World { get; }
     internal Scheduler Scheduler { get; } = new();
+    internal TweenPlayer Tweens { get; } = new();
     internal FrameClock Clock { get; }
     internal Random Random { get; }
     internal Dictionary<object, object?> RunValues { get; } = [];
@@ -108,6 +109,7 @@ public sealed class App : IDisposable
         while (Clock.TryBeginStep())
         {
             World.Run(Phases.PhysicsStep);
+            Tweens.RunPhysicsStep();
             Scheduler.Resume(WaitKind.PhysicsStep);
             Clock.EndStep();
         }
@@ -116,6 +118,7 @@ public sealed class App : IDisposable
         World.TickServices();
         World.Run(Phases.Frame);
         Scheduler.ResumeFrameWaits();
+        Tweens.RunFrame();
         World.Run(Phases.Animate);
         World.Run(Phases.LateFrame);
         draw?.Invoke();
