@@ -89,6 +89,7 @@ public sealed class App : IDisposable
     internal World World { get; }
     internal Scheduler Scheduler { get; } = new();
     internal TweenPlayer Tweens { get; } = new();
+    internal PhysicsWorld Physics { get; } = new();
     internal FrameClock Clock { get; }
     internal Random Random { get; }
     internal Dictionary<object, object?> RunValues { get; } = [];
@@ -108,12 +109,15 @@ public sealed class App : IDisposable
         World.StartNewcomers();
         while (Clock.TryBeginStep())
         {
+            Physics.ShowBodies(blend: 1);
             World.Run(Phases.PhysicsStep);
+            Physics.Step();
             Tweens.RunPhysicsStep();
             Scheduler.Resume(WaitKind.PhysicsStep);
             Clock.EndStep();
         }
 
+        Physics.ShowBodies(Clock.StepBlend);
         Devices.BeginFrame();
         World.TickServices();
         World.Run(Phases.Frame);
@@ -142,6 +146,7 @@ public sealed class App : IDisposable
         }
         finally
         {
+            Physics.Dispose();
             LogBook.Dispose();
             DataFolder.Dispose();
             SynchronizationContext.SetSynchronizationContext(_outerContext);

@@ -71,6 +71,19 @@ public abstract class Component : IMortal
 
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>Contacts are told after each physics step, to the running components beside a collider and beside its body.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    protected virtual void OnCollisionStay(Collision collision) { }
+
+    protected virtual void OnCollisionExit(Collision collision) { }
+
     protected virtual void OnFrame() { }
 
     /// <summary>Runs beside the tweens, after the rules have had their say. For animators and particles.</summary>
@@ -128,6 +141,29 @@ public abstract class Component : IMortal
                 case Phases.Frame: OnFrame(); break;
                 case Phases.Animate: OnAnimate(); break;
                 case Phases.LateFrame: OnLateFrame(); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void NotifyContact(ContactPhase phase, bool isTrigger, Collision collision)
+    {
+        if (!IsRunning)
+            return;
+
+        try
+        {
+            switch (phase)
+            {
+                case ContactPhase.Enter when isTrigger: OnTriggerEnter(collision.Collider); break;
+                case ContactPhase.Stay when isTrigger: OnTriggerStay(collision.Collider); break;
+                case ContactPhase.Exit when isTrigger: OnTriggerExit(collision.Collider); break;
+                case ContactPhase.Enter: OnCollisionEnter(collision); break;
+                case ContactPhase.Stay: OnCollisionStay(collision); break;
+                case ContactPhase.Exit: OnCollisionExit(collision); break;
             }
         }
         catch (Exception exception)

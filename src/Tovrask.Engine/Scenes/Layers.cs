@@ -13,6 +13,14 @@ public static class Layers
     /// <summary>Seen only by the cameras that draw previews into textures.</summary>
     public const int Projection = 8;
 
+    /// <summary>The layers whose colliders can touch those of <paramref name="layer"/>.</summary>
+    public static LayerMask MetBy(int layer) => layer switch
+    {
+        Player => LayerMask.All.Without(Ghost),
+        Ghost => LayerMask.All.Without(Player).Without(Ghost),
+        _ => LayerMask.All,
+    };
+
     /// <summary>The index of a layer, or -1.</summary>
     public static int Find(string name) => name switch
     {

@@ -1,0 +1,218 @@
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Tovrask.Engine.Physics;
+
+/// <summary>Keeps the simulation in line with the scene's colliders and bodies, steps it, and answers casts.</summary>
+internal sealed class PhysicsWorld : IDisposable
+{
+    private const float LongestCast = 10_000;
+
+    /// <summary>Rounding alone shifts a collider by less than this against the body that carries it.</summary>
+    private const float Drift = 1e-3f;
+
+    private readonly Jitter2.World _simulation = new() { AllowDeactivation = false, Gravity = JVector.Zero, BroadPhaseFilter = new SolidsOnly() };
+    private readonly ContactTracker _contacts = new();
+    private readonly List<Body> _bodies = [];
+    private readonly List<Collider> _stale = [];
+    private readonly List<IDynamicTreeProxy> _nearby = [];
+    private int _lastId;
+
+    public static Vector3 Gravity => new(0, -9.81f, 0);
+
+    public List<WheelCollider> Wheels { get; } = [];
+
+    public void Add(Collider collider)
+    {
+        collider.Id = ++_lastId;
+        MarkStale(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        collider.Id = 0;
+        Detach(collider.Shape);
+    }
+
+    public RigidBody Add(Body body)
+    {
+        _bodies.Add(body);
+        var rigid = CreateRigid(MotionType.Dynamic);
+        rigid.EnableCcd = true;
+        return rigid;
+    }
+
+    public void Remove(Body body)
+    {
+        _bodies.Remove(body);
+        while (body.Rigid!.Shapes is [.., ColliderShape shape])
+        {
+            Detach(shape);
+            shape.Collider.MarkStale();
+        }
+
+        _simulation.Remove(body.Rigid);
+    }
+
+    public void MarkStale(Collider collider)
+    {
+        if (collider.IsStale)
+            return;
+
+        collider.IsStale = true;
+        _stale.Add(collider);
+    }
+
+    /// <summary>Takes in whatever was added, moved or resized since the last look.</summary>
+    public void CatchUp()
+    {
+        foreach (var collider in _stale)
+        {
+            if (collider.IsRunning)
+                Fit(collider);
+
+            collider.IsStale = false;
+        }
+
+        _stale.Clear();
+    }
+
+    /// <inheritdoc cref="Body.Show"/>
+    public void ShowBodies(float blend)
+    {
+        foreach (var body in _bodies)
+            body.Show(blend);
+    }
+
+    public void Step()
+    {
+        CatchUp();
+        _contacts.BeginStep();
+        if (_bodies.Count == 0)
+            return;
+
+        foreach (var body in _bodies)
+            body.BeginStep();
+
+        foreach (var wheel in Wheels)
+            wheel.Roll(this);
+
+        foreach (var body in _bodies)
+            body.BeforeSolving();
+
+        _simulation.Step(Time.PhysicsStep, multiThread: false);
+        foreach (var body in _bodies)
+            body.AfterSolving();
+
+        foreach (var body in _bodies)
+        {
+            foreach (var shape in body.Rigid!.Shapes)
+                FindContacts((ColliderShape)shape);
+        }
+
+        _contacts.Report();
+    }
+
+    public CastHit? Cast(Vector3 origin, float radius, Vector3 direction, float maxDistance, LayerMask mask, bool hitTriggers, Body? except = null)
+    {
+        if (direction == Vector3.Zero || maxDistance < 0)
+            return null;
+
+        CatchUp();
+        var end = origin + direction * MathF.Min(maxDistance, LongestCast);
+        FindNearby(Vector3.Min(origin, end), Vector3.Max(origin, end), radius);
+
+        CastHit? nearest = null;
+        foreach (ColliderShape shape in _nearby)
+        {
+            if (mask.Contains(shape.Collider.Owner.Layer) && (hitTriggers || !shape.Collider.IsTrigger) && (except is null || shape.Carrier != except))
+                nearest = shape.Cast(origin, radius, direction, nearest?.Distance ?? maxDistance) ?? nearest;
+        }
+
+        return nearest;
+    }
+
+    public void Dispose() => _simulation.Dispose();
+
+    private static bool CanMeet(ColliderShape a, ColliderShape b) => Layers.MetBy(a.Collider.Owner.Layer).Contains(b.Collider.Owner.Layer);
+
+    private RigidBody CreateRigid(MotionType motion)
+    {
+        var rigid = _simulation.CreateRigidBody();
+        (rigid.MotionType, rigid.Friction, rigid.Damping) = (motion, 0, (0, 0));
+        return rigid;
+    }
+
+    private void Fit(Collider collider)
+    {
+        var (shape, owner) = (collider.Shape, collider.Owner);
+        var carrier = collider.Body is { Rigid: not null } body ? body : null;
+        if (carrier != shape.Carrier)
+            Detach(shape);
+
+        var solid = collider.SolidAt(owner.WorldScale);
+        var (position, rotation) = (owner.ToWorldPoint(collider.Center), Quaternion.Normalize(owner.Rotation));
+        var rigid = shape.RigidBody ?? carrier?.Rigid ?? CreateRigid(MotionType.Static);
+        if (carrier is null)
+        {
+            (shape.Solid, shape.Offset, shape.Turn) = (solid, Vector3.Zero, Quaternion.Identity);
+            (rigid.Position, rigid.Orientation) = (position, rotation);
+        }
+        else
+        {
+            carrier.FollowOwner();
+            var toBody = Quaternion.Conjugate(Quaternion.Normalize(carrier.Owner.Rotation));
+            var (offset, turn) = (toBody.Turn(position - carrier.Owner.Position) - carrier.CenterOfMass, toBody * rotation);
+            if (shape.RigidBody is not null && solid == shape.Solid && (offset - shape.Offset).Length() < Drift && (turn - shape.Turn).Length() < Drift)
+                return;
+
+            (shape.Carrier, shape.Solid, shape.Offset, shape.Turn) = (carrier, solid, offset, turn);
+            carrier.MarkInertiaStale();
+        }
+
+        if (shape.RigidBody is null)
+            rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        else
+            _simulation.DynamicTree.Update(shape);
+    }
+
+    private void Detach(ColliderShape shape)
+    {
+        if (shape.RigidBody is not { } rigid)
+            return;
+
+        rigid.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        if (shape.Carrier is null)
+            _simulation.Remove(rigid);
+
+        shape.Carrier?.MarkInertiaStale();
+        shape.Carrier = null;
+    }
+
+    private void FindContacts(ColliderShape shape)
+    {
+        FindNearby(shape.WorldBoundingBox.Min, shape.WorldBoundingBox.Max, ContactTracker.PartingGap);
+        foreach (ColliderShape other in _nearby)
+        {
+            // Two bodies find each other twice; the older collider takes the pair.
+            var isOurs = other.Carrier is null || (other.Carrier != shape.Carrier && shape.Collider.Id < other.Collider.Id);
+            if (isOurs && CanMeet(shape, other))
+                _contacts.Test(shape, other);
+        }
+    }
+
+    /// <summary>Oldest first, so that nothing depends on how the tree happens to be balanced.</summary>
+    private void FindNearby(Vector3 min, Vector3 max, float margin)
+    {
+        _nearby.Clear();
+        _simulation.DynamicTree.Query(_nearby, new JBoundingBox(min - new Vector3(margin), max + new Vector3(margin)));
+        _nearby.Sort(static (a, b) => ((ColliderShape)a).Collider.Id - ((ColliderShape)b).Collider.Id);
+    }
+
+    private sealed class SolidsOnly : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy first, IDynamicTreeProxy second) =>
+            first is ColliderShape { Collider.IsTrigger: false } a && second is ColliderShape { Collider.IsTrigger: false } b && CanMeet(a, b);
+    }
+}

@@ -1,0 +1,181 @@
+namespace Tovrask.Tests.Engine;
+
+public sealed class PhysicsTests
+{
+    [Theory]
+    [InlineData(9)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_body_driven_into_a_thin_wall_stops_there_and_keeps_one_steady_contact(float speed)
+    {
+        using var game = BareStage.Start();
+        var wall = Box(new Vector3(0, 0, 5), new Vector3(400, 5, 0.1f)).Owner.Add(new Witness());
+        var runner = Runner(new Vector3(3, 0, speed));
+
+        game.Wait(3);
+
+        Assert.Equal(["hit Runner"], wall.Events);
+        Assert.Equal(["hit Box"], runner.Events);
+        Assert.Equal(4.45f, runner.Owner.Position.Z, 0.03f);
+        Assert.Equal(9, runner.Owner.Position.X, 0.15f);
+        Assert.Equal(-1, runner.Normal.Z, 0.001f);
+        Assert.Equal(1, wall.Normal.Z, 0.001f);
+
+        runner.Drive = -Vector3.UnitZ;
+        game.Wait(0.3);
+        Assert.Equal(["hit Box", "left Box"], runner.Events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_reports_a_body_without_slowing_it(bool isKinematic)
+    {
+        using var game = BareStage.Start();
+        var gate = Box(new Vector3(0, 0, 5), Vector3.One, isTrigger: true).Owner.Add(new Witness());
+        var runner = Runner(Vector3.UnitZ * 30);
+        runner.Get<Body>().IsKinematic = isKinematic;
+
+        game.Wait(1);
+
+        Assert.Equal(["in Runner", "out Runner"], gate.Events);
+        Assert.Equal(30, runner.Get<Body>().Position.Z, 0.01f);
+    }
+
+    [Fact]
+    public void A_collider_that_is_switched_off_leaves_without_an_exit_and_enters_anew()
+    {
+        using var game = BareStage.Start();
+        var zone = Box(Vector3.Zero, new Vector3(4), isTrigger: true);
+        var runner = Runner(Vector3.Zero);
+        game.Wait(0.1);
+
+        zone.Enabled = false;
+        game.Wait(0.1);
+        zone.Enabled = true;
+        game.Wait(0.1);
+        runner.Owner.Position = new Vector3(50, 0, 0);
+        game.Wait(0.1);
+
+        Assert.Equal(["in Box", "in Box", "out Box"], runner.Events);
+        Assert.Equal(new Vector3(50, 0, 0), runner.Owner.Position);
+    }
+
+    [Fact]
+    public void The_player_walks_through_ghosts()
+    {
+        using var game = BareStage.Start();
+        Box(new Vector3(0, 0, 3), Vector3.One).Owner.Layer = Layers.Ghost;
+        var runner = Runner(Vector3.UnitZ * 9);
+
+        game.Wait(1);
+
+        Assert.Empty(runner.Events);
+        Assert.Equal(9, runner.Get<Body>().Position.Z, 0.01f);
+    }
+
+    [Fact]
+    public void Casts_find_the_nearest_solid_where_it_stands_now()
+    {
+        using var game = BareStage.Start();
+        var trigger = Box(new Vector3(0, 0, 2), Vector3.One, isTrigger: true);
+        var near = Box(new Vector3(0, 0, 5), new Vector3(4, 4, 2));
+        var far = Scene.Root.AddChild("Ball", new Vector3(0, 0, 9)).Add(new SphereCollider());
+
+        Assert.Equal(new CastHit(near, new Vector3(0, 0, 4), -Vector3.UnitZ, 4), Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20));
+        Assert.Equal(3.5f, Casts.Sphere(Vector3.Zero, 0.5f, Vector3.UnitZ, 20)!.Value.Distance, 0.005f);
+        Assert.Same(trigger, Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20, hitTriggers: true)?.Collider);
+        Assert.Equal(8.5f, Casts.RayAgainst(far, Vector3.Zero, Vector3.UnitZ, 20)!.Value.Distance, 0.005f);
+        Assert.Same(far, Casts.Ray(near.Owner.Position, Vector3.UnitZ, 20)?.Collider);
+        Assert.Null(Casts.Ray(Vector3.Zero, Vector3.UnitZ, 3.9f));
+        Assert.Null(Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20, LayerMask.Of(Layers.Player)));
+
+        near.Owner.Position = new Vector3(30, 0, 5);
+        Assert.Same(far, Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20)?.Collider);
+        near.Owner.LocalScale = new Vector3(70, 1, 1);
+        Assert.Same(near, Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20)?.Collider);
+    }
+
+    [Fact]
+    public void Moves_add_up_and_frames_between_steps_show_an_even_pace()
+    {
+        using var game = BareStage.Start();
+        var runner = Runner(Vector3.UnitZ * 6);
+        runner.Get<Body>().Move(Vector3.UnitX);
+        runner.Get<Body>().MovePosition(runner.Get<Body>().Position + Vector3.UnitX);
+        game.Wait(0.1);
+        Assert.Equal(2, runner.Owner.Position.X, 0.001f);
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var before = runner.Owner.Position.Z;
+            game.Step();
+            Assert.Equal(0.1f, runner.Owner.Position.Z - before, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void A_two_wheeler_settles_on_its_springs_drives_steers_and_brakes()
+    {
+        using var game = BareStage.Start();
+        Box(new Vector3(0, -0.5f, 0), new Vector3(400, 1, 400));
+        var frame = Scene.Root.AddChild("Frame", Vector3.UnitY);
+        frame.Add(new BoxCollider { Size = new Vector3(0.4f, 0.4f, 2) });
+        var body = frame.Add(new Body());
+        var front = frame.AddChild("Front", Vector3.UnitZ).Add(new WheelCollider());
+        var rear = frame.AddChild("Rear", -Vector3.UnitZ).Add(new WheelCollider());
+
+        game.Wait(1.5);
+        Assert.True(front.IsGrounded && rear.IsGrounded);
+        Assert.Equal(0.775f, body.Position.Y, 0.02f);
+
+        rear.MotorTorque = 2;
+        game.Wait(1);
+        Assert.Equal(4, body.Velocity.Z, 0.2f);
+        Assert.InRange(front.Rpm, 70, 80);
+
+        (rear.MotorTorque, front.SteerAngle) = (0, 15);
+        game.Wait(1);
+        Assert.InRange(frame.Euler.Y, 20, 40);
+
+        front.BrakeTorque = rear.BrakeTorque = 3;
+        game.Wait(1);
+        Assert.InRange(body.Velocity.Flattened().Length(), 0, 0.05f);
+    }
+
+    private static BoxCollider Box(Vector3 position, Vector3 size, bool isTrigger = false) =>
+        Scene.Root.AddChild(new SceneObject("Box") { LocalPosition = position, LocalScale = size }).Add(new BoxCollider { IsTrigger = isTrigger });
+
+    private static Witness Runner(Vector3 velocity)
+    {
+        var runner = Scene.Root.AddChild(new SceneObject("Runner") { Layer = Layers.Player });
+        runner.Add(new CapsuleCollider());
+        runner.Add(new Body { UseGravity = false, FreezeRotation = true });
+        return runner.Add(new Witness { Drive = velocity });
+    }
+
+    private sealed class Witness : Component
+    {
+        public List<string> Events { get; } = [];
+        public Vector3 Drive { get; set; }
+        public Vector3 Normal { get; private set; }
+
+        protected override void OnPhysicsStep()
+        {
+            if (Find<Body>() is { IsKinematic: true } carried)
+                carried.Move(Drive * Time.Delta);
+            else
+                Find<Body>()?.Velocity = Drive;
+        }
+
+        protected override void OnTriggerEnter(Collider other) => Events.Add($"in {other.Owner}");
+
+        protected override void OnTriggerExit(Collider other) => Events.Add($"out {other.Owner}");
+
+        protected override void OnCollisionEnter(Collision collision) => Events.Add($"hit {collision.Collider.Owner}");
+
+        protected override void OnCollisionStay(Collision collision) => Normal = collision.Contacts[0].Normal;
+
+        protected override void OnCollisionExit(Collision collision) => Events.Add($"left {collision.Collider.Owner}");
+    }
+}
