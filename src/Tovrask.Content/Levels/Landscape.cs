@@ -1,0 +1,168 @@
+using Tovrask.Content.Art;
+
+namespace Tovrask.Content.Levels;
+
+/// <summary>
+/// Draws floors, raised gardens and cliffs in one theme, and remembers where they are solid. Areas are
+/// rectangles on the ground, with Y standing for Z. Once drawn, a landscape can be put into any number of scenes.
+/// </summary>
+public sealed class Landscape(Theme theme)
+{
+    private const float TileSize = 4;
+    private const float ChunkSize = 36;
+    private const float GardenHeight = 0.8f;
+    private const float CliffBlock = 8;
+    private const float FenceHeight = 30;
+
+    private readonly Dictionary<(int, int), MeshBuilder> _chunks = [];
+    private readonly List<(Bounds Box, bool IsInvisible)> _solids = [];
+    private readonly Mesh[] _landmarks = theme.Landmarks();
+    private readonly Mesh[] _litter = theme.Litter();
+    private readonly Random _whim = new(theme.Name.Sum(letter => letter));
+    private Mesh[]? _meshes;
+    private int _landmarkCount;
+
+    public static Rect Area(float left, float near, float right, float far) => new(new Vector2(left, near), new Vector2(right, far));
+
+    /// <summary>Chequered, so that speed can be seen.</summary>
+    public void Tiles(Rect area, Color color, float height = 0)
+    {
+        var (columns, rows) = (Pieces(area.Width, TileSize), Pieces(area.Height, TileSize));
+        foreach (var (tile, column, row) in Cells(area, columns, rows))
+        {
+            var (min, max) = (At(tile.Min, height), At(tile.Max, height));
+            var isDark = (column + row + (int)MathF.Round((area.Min.X + area.Min.Y) / TileSize)) % 2 == 0;
+            Chunk(tile.Center).Face(isDark ? color.Darker(0.07f) : color, min, min with { Z = max.Z }, max, max with { Z = min.Z });
+        }
+    }
+
+    public void Solid(Rect area, float bottom, float top) => _solids.Add((new Bounds(At(area.Min, bottom), At(area.Max, top)), false));
+
+    /// <summary>Stops the player, but not the camera.</summary>
+    public void Fence(Rect area) => _solids.Add((new Bounds(At(area.Min, -1), At(area.Max, FenceHeight)), true));
+
+    /// <summary>A low striped wall that cannot be jumped.</summary>
+    public void Kerb(Rect area, float height)
+    {
+        foreach (var (piece, column, row) in Cells(area, Pieces(area.Width, TileSize / 2), Pieces(area.Height, TileSize / 2)))
+            Block(piece, 0, height, (column + row) % 2 == 0 ? theme.Accent : theme.WallColor);
+
+        Fence(area);
+    }
+
+    public void Post(Vector2 at, float height)
+    {
+        var area = new Rect(at - new Vector2(0.7f), at + new Vector2(0.7f));
+        Block(area, 0, height, theme.Cliff);
+        Chunk(at).Box(At(at, height + 0.15f), new Vector3(1.8f, 0.3f, 1.8f), theme.Accent).Ball(At(at, height + 0.85f), 1.2f, theme.WallColor);
+        Fence(area);
+    }
+
+    /// <summary>A raised bed full of props, to be looked at and not entered.</summary>
+    public void Garden(Rect area)
+    {
+        Terrace(area, GardenHeight);
+        Fence(area);
+        if (area.Width > CliffBlock)
+            Scatter(area, GardenHeight, spacing: 9, 0.9f, NextLandmark);
+
+        Scatter(area, GardenHeight, spacing: 5, 1, () => _litter[_whim.Next(_litter.Length)]);
+    }
+
+    /// <summary>Uneven blocks of about <paramref name="height"/>, with landmarks on top.</summary>
+    public void Cliffs(Rect area, float height)
+    {
+        foreach (var (block, _, _) in Cells(area, Pieces(area.Width, CliffBlock), Pieces(area.Height, CliffBlock)))
+        {
+            var top = height * Between(0.75f, 1.25f);
+            Terrace(block, top);
+            Solid(block, 0, top);
+            if (_whim.Next(3) > 0)
+                Scatter(block, top, spacing: CliffBlock, 1.15f, NextLandmark);
+        }
+
+        Fence(area);
+    }
+
+    /// <summary>Bare blocks behind the cliffs, which close the view.</summary>
+    public void Hills(Rect area, float height)
+    {
+        foreach (var (block, _, _) in Cells(area, Pieces(area.Width, 2 * CliffBlock), Pieces(area.Height, 2 * CliffBlock)))
+            Terrace(block, height * Between(0.7f, 1.3f));
+    }
+
+    public void AddTo(SceneObject parent)
+    {
+        var root = parent.AddChild(new SceneObject("Landscape") { IsStatic = true });
+        foreach (var mesh in _meshes ??= Bake())
+            root.Show(mesh);
+
+        var fences = root.AddChild(new SceneObject("Fences") { Layer = Layers.IgnoreRaycast });
+        foreach (var (box, isInvisible) in _solids)
+            (isInvisible ? fences : root).Add(new BoxCollider { Center = box.Center, Size = box.Size });
+    }
+
+    private static Vector3 At(Vector2 point, float height) => new(point.X, height, point.Y);
+
+    private static int Pieces(float length, float size) => Math.Max(1, (int)MathF.Round(length / size));
+
+    private static IEnumerable<(Rect Cell, int Column, int Row)> Cells(Rect area, int columns, int rows)
+    {
+        var size = area.Size / new Vector2(columns, rows);
+        return
+            from row in Enumerable.Range(0, rows)
+            from column in Enumerable.Range(0, columns)
+            select (new Rect(area.Min + size * new Vector2(column, row), area.Min + size * new Vector2(column + 1, row + 1)), column, row);
+    }
+
+    private Mesh[] Bake()
+    {
+        Mesh[] meshes = [.. _chunks.Values.Select(chunk => chunk.Build())];
+        _chunks.Clear();
+        return meshes;
+    }
+
+    private MeshBuilder Chunk(Vector2 point)
+    {
+        var key = ((int)MathF.Floor(point.X / ChunkSize), (int)MathF.Floor(point.Y / ChunkSize));
+        return _chunks.TryGetValue(key, out var chunk) ? chunk : _chunks[key] = new MeshBuilder();
+    }
+
+    private void Terrace(Rect area, float top)
+    {
+        var turf = MathF.Min(top * 0.3f, 0.9f);
+        Block(area, 0, top - turf, theme.Cliff.Darker(Between(0, 0.12f)), hasTop: false);
+        Block(area, top - turf, top, theme.Ground.Darker(Between(0.04f, 0.12f)));
+    }
+
+    /// <summary>Without the faces that nobody can see: every pixel counts when the processor does the drawing.</summary>
+    private void Block(Rect area, float bottom, float top, Color color, bool hasTop = true)
+    {
+        Vector2[] corners = [area.Min, new(area.Min.X, area.Max.Y), area.Max, new(area.Max.X, area.Min.Y)];
+        var chunk = Chunk(area.Center);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (right, left) = (corners[i], corners[(i + 1) % corners.Length]);
+            chunk.Face(color, At(left, bottom), At(left, top), At(right, top), At(right, bottom));
+        }
+
+        if (hasTop)
+            chunk.Face(color, [.. corners.Select(corner => At(corner, top))]);
+    }
+
+    private void Scatter(Rect area, float height, float spacing, float scale, Func<Mesh> next)
+    {
+        foreach (var (cell, _, _) in Cells(area, Pieces(area.Width, spacing), Pieces(area.Height, spacing)))
+        {
+            var at = cell.Center + cell.Size * new Vector2(Between(-0.22f, 0.22f), Between(-0.3f, 0.3f));
+
+            // Those with faces look back along the way, and toward its middle.
+            var yaw = 180 + MathF.Sign(at.X) * Between(10, 55);
+            Chunk(at).Add(next(), At(at, height), new Vector3(scale * Between(0.8f, 1.2f)), Color.White, new Vector3(0, yaw, 0));
+        }
+    }
+
+    private Mesh NextLandmark() => _landmarks[_landmarkCount++ % _landmarks.Length];
+
+    private float Between(float min, float max) => float.Lerp(min, max, _whim.NextSingle());
+}

@@ -1,0 +1,40 @@
+namespace Tovrask.Content.Levels;
+
+/// <summary>One zone of a level that is being built. <paramref name="Root"/> stands at the zone's origin in the <see cref="GroundPlan"/>.</summary>
+public sealed record LevelZone(int Number, SceneObject Root)
+{
+    public Theme Theme => Themes.OfZone(Number);
+    public bool IsFirst => Number % GroundPlan.ZonesPerLevel == 1;
+    public bool IsLast => Number % GroundPlan.ZonesPerLevel == 0;
+}
+
+/// <summary>The three levels: five zones in a line.</summary>
+public static class LevelScene
+{
+    public const int LevelCount = 3;
+
+    public static string NameOf(int level) => $"Tovrask_level_{level}";
+
+    public static SceneDefinition Define(int level) => new(NameOf(level), scene => Build(scene, level));
+
+    private static void Build(SceneObject scene, int level)
+    {
+        LevelZone[] zones = [.. Enumerable.Range(0, GroundPlan.ZonesPerLevel).Select(index => AddZone(scene, level, index))];
+        AddSky(scene, zones);
+    }
+
+    private static LevelZone AddZone(SceneObject scene, int level, int index)
+    {
+        var number = (level - 1) * GroundPlan.ZonesPerLevel + index + 1;
+        var zone = new LevelZone(number, scene.AddChild($"Zone{number}", GroundPlan.OriginOf(index)));
+        ZoneLandscape.Of(zone).AddTo(zone.Root);
+        return zone;
+    }
+
+    private static void AddSky(SceneObject scene, LevelZone[] zones)
+    {
+        var sky = scene.AddChild("Sky");
+        var atmosphere = sky.Add(new Atmosphere { Climate = zones[0].Theme.Climate });
+        sky.Add(new ZoneClimate { Atmosphere = atmosphere, Climates = [.. zones.Select(zone => zone.Theme.Climate)] });
+    }
+}

@@ -1,0 +1,81 @@
+using static Tovrask.Content.Levels.GroundPlan;
+using static Tovrask.Content.Levels.Landscape;
+
+namespace Tovrask.Content.Levels;
+
+/// <summary>The ground of a zone and everything that walls it in, drawn from the <see cref="GroundPlan"/>.</summary>
+public static class ZoneLandscape
+{
+    private const float Lane = LaneWidth / 2;
+    private const float LaneOutside = Lane + 1;
+    private const float RoadLeft = RoadMiddle - RoadWidth / 2;
+    private const float RoadRight = RoadMiddle + RoadWidth / 2;
+    private const float CliffDepth = 8;
+    private const float Outside = HalfWidth + CliffDepth;
+    private const float HillDepth = 16;
+
+    private static readonly Dictionary<int, Landscape> Drawn = [];
+
+    public static Landscape Of(LevelZone zone) => Drawn.TryGetValue(zone.Number, out var drawn) ? drawn : Drawn[zone.Number] = Draw(zone);
+
+    private static Landscape Draw(LevelZone zone)
+    {
+        var land = new Landscape(zone.Theme);
+        land.Solid(Area(-HalfWidth, 0, HalfWidth, ZoneLength), -4, 0);
+        DrawPlaza(land, zone.Theme);
+        DrawLane(land, zone.Theme);
+        land.Garden(Area(-HalfWidth, PlazaLength, -LaneOutside, ZoneLength));
+        if (zone.IsLast)
+        {
+            land.Garden(Area(LaneOutside, PlazaLength, HalfWidth, ZoneLength));
+            DrawEnd(land, ZoneLength, 1);
+        }
+        else
+        {
+            land.Garden(Area(LaneOutside, PlazaLength, RoadLeft, ZoneLength));
+            land.Tiles(Area(RoadLeft, PlazaLength, RoadRight, ZoneLength), zone.Theme.Path);
+            land.Garden(Area(RoadRight, PlazaLength, HalfWidth, ZoneLength));
+        }
+
+        if (zone.IsFirst)
+            DrawEnd(land, 0, -1);
+
+        land.Cliffs(Area(-Outside, 0, -HalfWidth, ZoneLength), 5);
+        land.Cliffs(Area(HalfWidth, 0, Outside, ZoneLength), 5);
+        land.Hills(Area(-Outside - HillDepth, 0, -Outside, ZoneLength), 10);
+        land.Hills(Area(Outside, 0, Outside + HillDepth, ZoneLength), 10);
+        return land;
+    }
+
+    /// <summary>A path leads from the spawn point into the lane, and a branch of it to the road.</summary>
+    private static void DrawPlaza(Landscape land, Theme theme)
+    {
+        const float Near = 12, Far = 20, Side = 4, Branch = 8, BranchEnd = 16;
+        land.Tiles(Area(-HalfWidth, 0, -Side, PlazaLength), theme.Ground);
+        land.Tiles(Area(-Side, 0, HalfWidth, Near), theme.Ground);
+        land.Tiles(Area(-Side, Near, Side, PlazaLength), theme.Path);
+        land.Tiles(Area(Side, Near, BranchEnd, Far), theme.Path);
+        land.Tiles(Area(Side, Far, Branch, PlazaLength), theme.Ground);
+        land.Tiles(Area(Branch, Far, BranchEnd, PlazaLength), theme.Path);
+        land.Tiles(Area(BranchEnd, Near, HalfWidth, PlazaLength), theme.Ground);
+    }
+
+    private static void DrawLane(Landscape land, Theme theme)
+    {
+        const float KerbHeight = 1.1f, PostHeight = 3;
+        land.Tiles(Area(-4, PlazaLength, 4, LaneEnd), theme.Path);
+        land.Kerb(Area(-LaneOutside, LaneStart, -Lane, LaneEnd), KerbHeight);
+        land.Kerb(Area(Lane, LaneStart, LaneOutside, LaneEnd), KerbHeight);
+        land.Post(new Vector2(-Lane - 0.7f, LaneStart), PostHeight);
+        land.Post(new Vector2(Lane + 0.7f, LaneStart), PostHeight);
+        land.Cliffs(Area(-LaneOutside, LaneEnd, LaneOutside, ZoneLength), 7);
+    }
+
+    private static void DrawEnd(Landscape land, float z, int direction)
+    {
+        land.Cliffs(Across(z, z + direction * CliffDepth, Outside), 6);
+        land.Hills(Across(z + direction * CliffDepth, z + direction * (CliffDepth + HillDepth), Outside + HillDepth), 11);
+
+        static Rect Across(float from, float to, float halfWidth) => Area(-halfWidth, MathF.Min(from, to), halfWidth, MathF.Max(from, to));
+    }
+}
