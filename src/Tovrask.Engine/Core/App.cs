@@ -62,6 +62,7 @@ public sealed class App : IDisposable
     public LogBook LogBook { get; }
     public InputDevices Devices { get; } = new();
     public GraphicsWorld Graphics { get; } = new();
+    public AudioWorld Audio { get; } = new();
 
     /// <summary>The loaded scene's container, which also answers for the project's.</summary>
     public Container Container => World.Container;
@@ -106,6 +107,7 @@ public sealed class App : IDisposable
     public void RunFrame(double realSeconds, Action? draw = null)
     {
         Clock.BeginFrame(realSeconds);
+        Audio.Advance(Clock.RealDelta);
         World.StartNewcomers();
         while (Clock.TryBeginStep())
         {
