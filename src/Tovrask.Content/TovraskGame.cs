@@ -1,3 +1,5 @@
+using Tovrask.Content.Art.Fonts;
+using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Services;
 using Tovrask.Services;
 
@@ -9,6 +11,8 @@ public static class TovraskGame
     public static AppDefinition Definition => new()
     {
         Version = typeof(TovraskGame).Assembly.GetName().Version!.ToString(3),
+        Font = InterFont.Bold,
+        FindTextSprite = name => Icon.Inline.GetValueOrDefault(name),
         ProjectObject = () =>
         {
             var project = new SceneObject("Project");

@@ -1,3 +1,5 @@
+using Tovrask.Content.Art.Fonts;
+using Tovrask.Content.Art.Icons;
 using Tovrask.Tools.Driving;
 
 // A process runs one game at a time.
@@ -13,6 +15,8 @@ public static class BareStage
         var game = new GameDriver(new AppDefinition
         {
             Version = "0.0.0",
+            Font = InterFont.Bold,
+            FindTextSprite = name => Icon.Inline.GetValueOrDefault(name),
             ProjectObject = () => new SceneObject("Project"),
             Scenes = [new SceneDefinition("Stage", build ?? (_ => { })), .. moreScenes],
         });

@@ -13,6 +13,12 @@ public sealed record AppDefinition
 
     /// <summary>By index. The game opens in the first.</summary>
     public required IReadOnlyList<SceneDefinition> Scenes { get; init; }
+
+    /// <summary>What every label is written in.</summary>
+    public IFont? Font { get; init; }
+
+    /// <summary>The picture for a sprite tag in a label, by the tag's name or by its index in digits.</summary>
+    public Func<string, Sprite?> FindTextSprite { get; init; } = _ => null;
 }
 
 /// <summary>What the game runs on: a desktop, a tool or a test.</summary>
@@ -50,6 +56,7 @@ public sealed class App : IDisposable
         Random = new Random(host.Seed);
         World = new World(definition.Scenes);
         Settings = new SettingsStore(DataFolder);
+        Ui = new UiWorld(definition.Font, definition.FindTextSprite);
         _current = this;
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
@@ -63,6 +70,7 @@ public sealed class App : IDisposable
     public InputDevices Devices { get; } = new();
     public GraphicsWorld Graphics { get; } = new();
     public AudioWorld Audio { get; } = new();
+    public UiWorld Ui { get; }
 
     /// <summary>The loaded scene's container, which also answers for the project's.</summary>
     public Container Container => World.Container;
@@ -121,12 +129,14 @@ public sealed class App : IDisposable
 
         Physics.ShowBodies(Clock.StepBlend);
         Devices.BeginFrame();
+        Ui.Events.Run();
         World.TickServices();
         World.Run(Phases.Frame);
         Scheduler.ResumeFrameWaits();
         Tweens.RunFrame();
         World.Run(Phases.Animate);
         World.Run(Phases.LateFrame);
+        Ui.Settle();
         draw?.Invoke();
         Scheduler.Resume(WaitKind.EndOfFrame);
         World.EndFrame();

@@ -39,4 +39,7 @@ public sealed class Sprite(string name, Texture texture)
 public readonly record struct Edges(float Left, float Bottom, float Right, float Top)
 {
     public Edges(float all) : this(all, all, all, all) { }
+
+    /// <summary>Left plus right, and bottom plus top.</summary>
+    public Vector2 Total => new(Left + Right, Bottom + Top);
 }

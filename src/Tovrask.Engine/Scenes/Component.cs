@@ -33,6 +33,7 @@ public abstract class Component : IMortal
     /// <summary>Disposed when the component is destroyed.</summary>
     protected DisposableBag Lifetime => _lifetime ??= new DisposableBag();
 
+    internal bool IsAttached => _owner is not null;
     internal bool WasInjected { get; set; }
     internal bool WasStarted { get; private set; }
     internal Phases Listed { get; set; }

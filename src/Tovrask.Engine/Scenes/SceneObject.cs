@@ -127,6 +127,9 @@ public sealed class SceneObject(string name) : IMortal
     public Vector3 ToLocalPoint(Vector3 world) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
 
+    /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
+    public bool IsWithin(SceneObject ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
     public void LookAt(Vector3 point) => Rotation = Rotations.Look(point - Position);
 
     public void SetActive(bool active)
