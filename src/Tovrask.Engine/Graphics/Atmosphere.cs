@@ -17,4 +17,8 @@ public sealed record Climate
 public sealed class Atmosphere : Component
 {
     public Climate Climate { get; set; } = new();
+
+    protected override void OnEnable() => App.Current.Graphics.Add(this);
+
+    protected override void OnDisable() => App.Current.Graphics.Remove(this);
 }

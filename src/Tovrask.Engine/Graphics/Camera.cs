@@ -21,8 +21,29 @@ public sealed class Camera : Component
 
     public Vector2 PixelSize => Target is null ? Screen.Size : new Vector2(Target.Width, Target.Height);
 
+    /// <summary>How far the camera really sees: under a sky, the quality level may bring the fog closer than <see cref="Far"/>.</summary>
+    public float Reach => ClearColor is null ? MathF.Min(Far, QualitySettings.Current.DrawDistance) : Far;
+
+    /// <summary>From the world to a cube from -1 to 1, with Z running into the picture.</summary>
+    public Matrix4x4 ViewProjection
+    {
+        get
+        {
+            var (spread, far) = (Spread, Reach);
+            var projection = new Matrix4x4
+            {
+                M11 = PixelSize.Y / (PixelSize.X * spread),
+                M22 = 1 / spread,
+                M33 = (far + Near) / (far - Near),
+                M34 = 1,
+                M43 = -2 * far * Near / (far - Near),
+            };
+            return Matrix4x4.CreateLookToLeftHanded(Owner.Position, Owner.Forward, Owner.Up) * projection;
+        }
+    }
+
     /// <summary>Half the height of the view, one unit in front of the camera.</summary>
-    private float Spread => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+    public float Spread => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
     /// <summary>Pixels from the bottom left; Z is the distance in front of the camera, negative behind it.</summary>
     public Vector3 WorldToScreen(Vector3 point)

@@ -19,17 +19,24 @@ public readonly record struct Quad(Vector3 BottomLeft, Vector3 TopLeft, Vector3 
     public Material? Material { get; init; }
 }
 
+/// <summary>The see-through part of one drawable: the blended ones among <see cref="Meshes"/>, then <see cref="Quads"/>.</summary>
+public readonly record struct BlendedGroup(Range Meshes, Range Quads, float Distance);
+
 /// <summary>What one camera, or the screen, shows this frame. Quads are drawn in the order in which they were added.</summary>
 public sealed class DrawList
 {
     private readonly List<MeshDraw> _meshes = [];
     private readonly List<Quad> _quads = [];
+    private readonly List<BlendedGroup> _blended = [];
 
     /// <summary>Who is looking, for billboards; null for the screen.</summary>
     public Camera? Camera { get; private set; }
 
     public ReadOnlySpan<MeshDraw> Meshes => CollectionsMarshal.AsSpan(_meshes);
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(_quads);
+
+    /// <summary>For a camera: what is drawn after the opaque meshes, the farthest first.</summary>
+    public ReadOnlySpan<BlendedGroup> Blended => CollectionsMarshal.AsSpan(_blended);
 
     public void Add(in MeshDraw mesh) => _meshes.Add(mesh);
 
@@ -40,5 +47,26 @@ public sealed class DrawList
         Camera = camera;
         _meshes.Clear();
         _quads.Clear();
+        _blended.Clear();
+    }
+
+    internal void Add(Drawable drawable, float distance)
+    {
+        var (firstMesh, firstQuad) = (_meshes.Count, _quads.Count);
+        drawable.Draw(this);
+
+        var isBlended = _quads.Count > firstQuad;
+        foreach (ref readonly var mesh in Meshes[firstMesh..])
+            isBlended |= mesh.Material.Blending != Blending.Opaque;
+
+        if (!isBlended)
+            return;
+
+        // Groups at the same distance keep their order, so they never flicker.
+        var place = _blended.Count;
+        while (place > 0 && _blended[place - 1].Distance < distance)
+            place--;
+
+        _blended.Insert(place, new BlendedGroup(firstMesh.._meshes.Count, firstQuad.._quads.Count, distance));
     }
 }

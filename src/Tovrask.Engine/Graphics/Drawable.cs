@@ -6,6 +6,12 @@ public abstract class Drawable : Component
     /// <summary>In world space. A drawable outside a camera's view is not asked to draw.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>Added to the distance by which see-through things are sorted: the higher, the earlier it is drawn.</summary>
+    public float SortOffset { get; set; }
+
+    /// <summary>Its place among the drawables that are drawn one by one.</summary>
+    internal int Slot { get; set; }
+
     protected internal abstract void Draw(DrawList list);
 
     protected override void OnEnable() => App.Current.Graphics.Add(this);
@@ -29,6 +35,8 @@ public sealed class MeshRenderer : Drawable
     public bool CastsShadow { get; set; } = true;
 
     public override Bounds Bounds => Mesh.Bounds.Transformed(Owner.WorldMatrix);
+
+    internal StaticBatch? Batch { get; set; }
 
     protected internal override void Draw(DrawList list)
     {

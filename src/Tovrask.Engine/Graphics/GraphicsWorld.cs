@@ -3,10 +3,18 @@ namespace Tovrask.Engine.Graphics;
 /// <summary>The running cameras and drawables, from which a renderer is handed its draw lists.</summary>
 public sealed class GraphicsWorld
 {
+    private static readonly Climate FairWeather = new();
+
     private readonly List<Camera> _cameras = [];
-    private readonly HashSet<Drawable> _drawables = [];
+    private readonly List<Atmosphere> _atmospheres = [];
+    private readonly List<Drawable> _loose = [];
+    private readonly Dictionary<StaticBatch.Kind, StaticBatch> _batches = [];
+
+    /// <summary>Examined only when they are about to be drawn: until then their scene may still swap their materials.</summary>
+    private readonly HashSet<MeshRenderer> _newcomers = [];
 
     public IReadOnlyList<Camera> Cameras => _cameras;
+    public Climate Climate => _atmospheres.Count > 0 ? _atmospheres[^1].Climate : FairWeather;
 
     public Camera? MainCamera
     {
@@ -23,21 +31,94 @@ public sealed class GraphicsWorld
         }
     }
 
-    public void Collect(Camera camera, DrawList list)
-    {
-        list.Reset(camera);
-        foreach (var drawable in _drawables)
-        {
-            if (camera.Sees.Contains(drawable.Owner.Layer))
-                drawable.Draw(list);
-        }
-    }
+    internal int QualityIndex { get; set; } = 1;
+    internal int VSyncCount { get; set; } = 1;
+    internal int TargetFrameRate { get; set; }
+
+    /// <summary>Fills the list with what the camera sees.</summary>
+    public void Collect(Camera camera, DrawList list) => Collect(camera, new Frustum(camera.ViewProjection), shadowsOnly: false, list);
+
+    /// <summary>Fills the list with the meshes that throw a shadow inside the sun's view.</summary>
+    public void CollectShadowCasters(Camera camera, in Frustum sunView, DrawList list) => Collect(camera, sunView, shadowsOnly: true, list);
 
     internal void Add(Camera camera) => _cameras.Add(camera);
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
-    internal void Add(Drawable drawable) => _drawables.Add(drawable);
+    internal void Add(Atmosphere atmosphere) => _atmospheres.Add(atmosphere);
 
-    internal void Remove(Drawable drawable) => _drawables.Remove(drawable);
+    internal void Remove(Atmosphere atmosphere) => _atmospheres.Remove(atmosphere);
+
+    internal void Add(Drawable drawable)
+    {
+        drawable.Slot = _loose.Count;
+        _loose.Add(drawable);
+        if (drawable is MeshRenderer renderer)
+            _newcomers.Add(renderer);
+    }
+
+    internal void Remove(Drawable drawable)
+    {
+        if (drawable is MeshRenderer { Batch: { } batch } merged)
+        {
+            batch.Remove(merged);
+            if (batch.IsEmpty)
+                _batches.Remove(batch.Key);
+
+            return;
+        }
+
+        RemoveLoose(drawable);
+        if (drawable is MeshRenderer renderer)
+            _newcomers.Remove(renderer);
+    }
+
+    private void Collect(Camera camera, in Frustum view, bool shadowsOnly, DrawList list)
+    {
+        BatchNewcomers();
+        list.Reset(camera);
+        var (eye, sees, smallestDetail) = (camera.Owner.Position, camera.Sees, QualitySettings.Current.SmallestDetail);
+
+        foreach (var (kind, batch) in _batches)
+        {
+            if (sees.Contains(kind.Layer) && (kind.CastsShadow || !shadowsOnly) && view.Touches(batch.Bounds))
+                batch.Draw(list);
+        }
+
+        foreach (var drawable in _loose)
+        {
+            if (!sees.Contains(drawable.Owner.Layer) || (shadowsOnly && drawable is not MeshRenderer { CastsShadow: true }))
+                continue;
+
+            var bounds = drawable.Bounds;
+            var distance = Vector3.Distance(eye, bounds.Center);
+            if (view.Touches(bounds) && bounds.Size.Length() >= distance * smallestDetail)
+                list.Add(drawable, distance + drawable.SortOffset);
+        }
+    }
+
+    private void BatchNewcomers()
+    {
+        foreach (var renderer in _newcomers)
+        {
+            if (StaticBatch.KindOf(renderer) is not { } kind)
+                continue;
+
+            if (!_batches.TryGetValue(kind, out var batch))
+                _batches[kind] = batch = new StaticBatch(kind);
+
+            RemoveLoose(renderer);
+            batch.Add(renderer);
+        }
+
+        _newcomers.Clear();
+    }
+
+    private void RemoveLoose(Drawable drawable)
+    {
+        var last = _loose[^1];
+        last.Slot = drawable.Slot;
+        _loose[last.Slot] = last;
+        _loose.RemoveAt(_loose.Count - 1);
+    }
 }

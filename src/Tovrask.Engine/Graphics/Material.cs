@@ -49,7 +49,7 @@ public sealed class Material(string name)
 
     public float GetFloat(string property) => GetVector(property).X;
 
-    public Vector4 GetVector(string property) => _properties.GetValueOrDefault(property);
+    public Vector4 GetVector(string property, Vector4 fallback = default) => _properties.GetValueOrDefault(property, fallback);
 
     public void SetFloat(string property, float value) => SetVector(property, new Vector4(value, 0, 0, 0));
 

@@ -24,6 +24,7 @@ public class GameDriver : IDisposable
     public string DataPath { get; }
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero));
     public int Seed { get; init; } = 1;
+    public Vector2 ScreenSize { get; init; } = new(1280, 720);
     public double FrameSeconds { get; set; } = 1.0 / 60;
 
     /// <summary>Bindings that replace the game's own from the next launch on.</summary>
@@ -44,6 +45,7 @@ public class GameDriver : IDisposable
         try
         {
             _app.LogBook.Written += Record;
+            _app.Devices.ScreenSize = ScreenSize;
             _app.Start();
             ThrowOnErrors();
         }

@@ -1,0 +1,111 @@
+using Raylib_cs;
+
+namespace Tovrask.Desktop.Rendering;
+
+/// <summary>
+/// Glyphs, icons and panels packed into shared pages, so that a screenful is a draw or two. A picture shown small gets
+/// a copy shrunk to about that size: sharper than mipmaps, at half their cost, and nothing bleeds in from next door.
+/// </summary>
+internal sealed unsafe class Atlas : IDisposable
+{
+    private const int PageSize = 2048;
+    private const int PageLimit = 2;
+    private const int LargestPicture = 512;
+    private const int ShelfStep = 8;
+    private const int SizesPerHalving = 2;
+    private const int SmallestSize = 8;
+
+    /// <summary>How much larger than it is shown a copy may be before the next smaller is taken, in steps of size.</summary>
+    private const float Leniency = 0.2f;
+
+    private static readonly Bitmap White = new Bitmap(1, 1, [uint.MaxValue]).Framed();
+
+    private readonly List<Page> _pages = [];
+    private readonly Dictionary<(PaintedTexture Picture, int Size), Spot> _spots = [];
+    private readonly Dictionary<PaintedTexture, Bitmap> _painted = [];
+
+    /// <summary>A white point that every page has.</summary>
+    public static Rect WhiteUv => new(new Vector2(1.5f / PageSize), new Vector2(1.5f / PageSize));
+
+    public uint FirstPage => (_pages.Count > 0 ? _pages[0] : AddPage()).Texture;
+
+    public static bool Takes(PaintedTexture picture) => picture is { Repeats: false, Width: <= LargestPicture, Height: <= LargestPicture };
+
+    public Spot Find(PaintedTexture picture, float texelsPerPixel)
+    {
+        var size = texelsPerPixel > 1 ? (int)MathF.Min(MathF.Log2(texelsPerPixel) * SizesPerHalving + Leniency, SmallestSize) : 0;
+        if (!_spots.TryGetValue((picture, size), out var spot))
+            _spots[(picture, size)] = spot = Pack(picture, MathF.Pow(0.5f, (float)size / SizesPerHalving));
+
+        return spot;
+    }
+
+    /// <summary>Between frames: starts afresh once too much has piled up. Whatever is still shown comes back by itself.</summary>
+    public void Tidy()
+    {
+        if (_pages.Count > PageLimit)
+            Dispose();
+    }
+
+    public void Dispose()
+    {
+        _pages.ForEach(page => Rlgl.UnloadTexture(page.Texture));
+        _pages.Clear();
+        _spots.Clear();
+        _painted.Clear();
+    }
+
+    private Spot Pack(PaintedTexture picture, float scale)
+    {
+        if (!_painted.TryGetValue(picture, out var whole))
+            _painted[picture] = whole = Bitmap.Paint(picture);
+
+        var bitmap = whole.Shrunk((int)MathF.Ceiling(whole.Width * scale), (int)MathF.Ceiling(whole.Height * scale)).Framed();
+        foreach (var page in _pages)
+        {
+            if (page.TryAdd(bitmap) is { } spot)
+                return spot;
+        }
+
+        return AddPage().TryAdd(bitmap)!.Value;
+    }
+
+    private Page AddPage()
+    {
+        var page = new Page();
+        page.TryAdd(White);
+        _pages.Add(page);
+        return page;
+    }
+
+    public readonly record struct Spot(uint Texture, Rect Uv);
+
+    /// <summary>Filled in shelves, each for pictures of about one height.</summary>
+    private sealed class Page
+    {
+        private readonly Dictionary<int, (int X, int Y)> _shelfEnds = [];
+        private int _top;
+
+        public uint Texture { get; } = Gl.LoadTexture(PageSize, PageSize);
+
+        public Spot? TryAdd(Bitmap framed)
+        {
+            var height = (framed.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
+            if (!_shelfEnds.TryGetValue(height, out var at) || at.X + framed.Width > PageSize)
+            {
+                if (_top + height > PageSize)
+                    return null;
+
+                at = (0, _top);
+                _top += height;
+            }
+
+            _shelfEnds[height] = (at.X + framed.Width, at.Y);
+            fixed (uint* pixels = framed.Pixels)
+                Rlgl.UpdateTexture(Texture, at.X, at.Y, framed.Width, framed.Height, Gl.Rgba, pixels);
+
+            var corner = new Vector2(at.X + 1, at.Y + 1);
+            return new Spot(Texture, new Rect(corner / PageSize, (corner + new Vector2(framed.Width - 2, framed.Height - 2)) / PageSize));
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Raylib_cs;
+
+namespace Tovrask.Desktop.Rendering;
+
+/// <summary>The GL state and calls that every pass shares, in the engine's terms.</summary>
+internal static unsafe class Gl
+{
+    public const int Float = 0x1406;
+    public const int UnsignedByte = 0x1401;
+    public const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+
+    private const int MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, Anisotropy = 0x3000;
+    private const int Linear = 0x2601, LinearMipNearest = 0x2701, LinearMipLinear = 0x2703, Repeat = 0x2901, ClampToEdge = 0x812F;
+
+    /// <summary>Our fronts are clockwise, which is what GL calls the back.</summary>
+    public static void CullBacks(bool isMirrored) => Rlgl.SetCullFace(isMirrored ? 1 : 0);
+
+    public static void Clear(Color color)
+    {
+        var rgba = Premultiplied(color);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
+        Rlgl.ClearScreenBuffers();
+    }
+
+    public static uint Premultiplied(Color color) => new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A).ToRgba();
+
+    public static void Attribute(uint index, int size, int type, int stride, int offset)
+    {
+        Rlgl.SetVertexAttribute(index, size, type, type == UnsignedByte, stride, offset);
+        Rlgl.EnableVertexAttribute(index);
+    }
+
+    /// <summary>A smooth, clamped texture; without pixels, one whose contents are still to come.</summary>
+    public static uint LoadTexture(int width, int height, uint[]? pixels = null)
+    {
+        fixed (uint* data = pixels)
+        {
+            var id = Rlgl.LoadTexture(data, width, height, Rgba, 1);
+            Rlgl.TextureParameters(id, MinFilter, Linear);
+            Rlgl.TextureParameters(id, MagFilter, Linear);
+            SetWrapping(id, repeats: false);
+            return id;
+        }
+    }
+
+    public static void SetWrapping(uint texture, bool repeats)
+    {
+        Rlgl.TextureParameters(texture, WrapS, repeats ? Repeat : ClampToEdge);
+        Rlgl.TextureParameters(texture, WrapT, repeats ? Repeat : ClampToEdge);
+    }
+
+    /// <summary>Blending between the levels is free on a graphics card and doubles the cost of a pixel without one.</summary>
+    public static void AddMipmaps(uint texture, int width, int height, bool blendsLevels)
+    {
+        var levels = 0;
+        Rlgl.GenTextureMipmaps(texture, width, height, Rgba, &levels);
+        Rlgl.TextureParameters(texture, MinFilter, blendsLevels ? LinearMipLinear : LinearMipNearest);
+        if (blendsLevels)
+            Rlgl.TextureParameters(texture, Anisotropy, 8);
+    }
+}

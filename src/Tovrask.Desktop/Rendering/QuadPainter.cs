@@ -1,0 +1,116 @@
+using Raylib_cs;
+
+namespace Tovrask.Desktop.Rendering;
+
+/// <summary>Gathers quads and draws each run that shares a texture at once. Additive ones join in as colour without opacity.</summary>
+internal sealed unsafe class QuadPainter : IDisposable
+{
+    private const int Capacity = 8192;
+
+    private readonly GpuResources _resources;
+    private readonly Atlas _atlas;
+    private readonly ShaderFamily _shaders = new("quad");
+    private readonly Corner[] _corners = new Corner[Capacity * 4];
+    private readonly uint _array = Rlgl.LoadVertexArray();
+    private readonly uint _vertexBuffer;
+    private readonly uint _indexBuffer;
+    private int _drawnCount;
+    private int _count;
+    private uint _texture;
+    private bool _textureIsAtlasPage;
+    private Material? _specialMaterial;
+
+    public QuadPainter(GpuResources resources, Atlas atlas)
+    {
+        (_resources, _atlas) = (resources, atlas);
+        Rlgl.EnableVertexArray(_array);
+        _vertexBuffer = Rlgl.LoadVertexBuffer(null, _corners.Length * sizeof(Corner), true);
+        Gl.Attribute(0, 3, Gl.Float, sizeof(Corner), 0);
+        Gl.Attribute(2, 2, Gl.Float, sizeof(Corner), 12);
+        Gl.Attribute(3, 4, Gl.UnsignedByte, sizeof(Corner), 20);
+
+        int[] twoTriangles = [0, 1, 2, 0, 2, 3];
+        var indices = Enumerable.Range(0, Capacity * 6).Select(i => (ushort)(i / 6 * 4 + twoTriangles[i % 6])).ToArray();
+        fixed (ushort* data = indices)
+            _indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+    }
+
+    public void Add(ReadOnlySpan<Quad> quads, in View view)
+    {
+        foreach (ref readonly var quad in quads)
+            Add(quad, view);
+    }
+
+    public void Flush(in View view)
+    {
+        if (_count == _drawnCount)
+            return;
+
+        var (features, radius) = _specialMaterial switch
+        {
+            { Shading: Shading.Crack } crack => (ShaderFeatures.Crack, crack.GetFloat(Material.Radius)),
+            { Shading: Shading.CircleWipe } wipe => (ShaderFeatures.Wipe, wipe.GetFloat(Material.ClipRadius)),
+            _ => (ShaderFeatures.None, 0),
+        };
+        var program = _shaders.Use(features);
+        program.Set(Uniform.ViewProjection, view.ViewProjection);
+        program.Set(Uniform.Opening, new Vector4(radius, view.PixelSize.X, view.PixelSize.Y, 0));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableTexture(_texture);
+        Rlgl.EnableVertexArray(_array);
+
+        // The buffer is used as a ring, so that the driver need not wait for the draw before.
+        var pending = _count - _drawnCount;
+        fixed (Corner* data = &_corners[_drawnCount * 4])
+            Rlgl.UpdateVertexBuffer(_vertexBuffer, data, pending * 4 * sizeof(Corner), _drawnCount * 4 * sizeof(Corner));
+
+        Rlgl.DrawVertexArrayElements(_drawnCount * 6, pending * 6, null);
+        _drawnCount = _count %= Capacity;
+        _textureIsAtlasPage = false;
+    }
+
+    public void Dispose()
+    {
+        _shaders.Dispose();
+        Rlgl.UnloadVertexArray(_array);
+        Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        Rlgl.UnloadVertexBuffer(_indexBuffer);
+    }
+
+    /// <summary>Along the axis that is shrunk less, so that the stretched pieces of a panel stay as sharp as its corners.</summary>
+    private static float TexelsPerUnit(in Quad quad, Texture texture) => MathF.Min(
+        MathF.Abs(quad.Uv.Width) * texture.Width / Vector3.Distance(quad.BottomLeft, quad.BottomRight),
+        MathF.Abs(quad.Uv.Height) * texture.Height / Vector3.Distance(quad.BottomLeft, quad.TopLeft));
+
+    private void Add(in Quad quad, in View view)
+    {
+        var depth = view.DepthOf((quad.BottomLeft + quad.TopRight) / 2);
+        var color = quad.Material is null ? quad.Color : quad.Color * quad.Material.Color;
+        color = color with { A = color.A * (1 - Scalars.Clamp01(depth * view.FogRange.X + view.FogRange.Y)) };
+        var picture = quad.Texture ?? quad.Material?.Texture;
+        if (color.A <= 0 || picture is RenderTexture { IsReleased: true })
+            return;
+
+        var special = quad.Material is { Shading: Shading.Crack or Shading.CircleWipe } ? quad.Material : null;
+        var ((texture, area), isAtlasPage) = picture switch
+        {
+            null => (new Atlas.Spot(_textureIsAtlasPage ? _texture : _atlas.FirstPage, Atlas.WhiteUv), true),
+            PaintedTexture painted when special is null && Atlas.Takes(painted) =>
+                (_atlas.Find(painted, TexelsPerUnit(quad, painted) * depth / view.PixelsPerUnit), true),
+            _ => (new Atlas.Spot(_resources.IdOf(picture), Rect.Unit), false),
+        };
+        if (texture != _texture || special != _specialMaterial || _count == Capacity)
+            Flush(view);
+
+        (_texture, _textureIsAtlasPage, _specialMaterial) = (texture, isAtlasPage, special);
+        var rgba = Gl.Premultiplied(color) & (quad.Material?.Blending == Blending.Additive ? 0x00FFFFFFu : uint.MaxValue);
+        var (min, max) = (area.Min + quad.Uv.Min * area.Size, area.Min + quad.Uv.Max * area.Size);
+        var corners = _corners.AsSpan(_count++ * 4, 4);
+        corners[0] = new Corner(quad.BottomLeft, min, rgba);
+        corners[1] = new Corner(quad.TopLeft, new Vector2(min.X, max.Y), rgba);
+        corners[2] = new Corner(quad.TopRight, max, rgba);
+        corners[3] = new Corner(quad.BottomRight, new Vector2(max.X, min.Y), rgba);
+    }
+
+    private readonly record struct Corner(Vector3 Position, Vector2 Uv, uint Color);
+}

@@ -1,0 +1,97 @@
+using Raylib_cs;
+
+namespace Tovrask.Desktop.Rendering;
+
+/// <summary>Draws a frame of the running game: the texture cameras, then the main camera, then the screen's UI.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private const int FramesBetweenSweeps = 30;
+
+    private readonly DrawList _list = new();
+    private readonly Atlas _atlas = new();
+    private readonly Sky _sky = new();
+    private readonly GpuResources _resources;
+    private readonly MeshPainter _meshes;
+    private readonly QuadPainter _quads;
+    private readonly ShadowMap _shadows;
+    private long _frameCount;
+
+    public Renderer(bool hasGraphicsCard)
+    {
+        _resources = new GpuResources(hasGraphicsCard);
+        _meshes = new MeshPainter(_resources);
+        _quads = new QuadPainter(_resources, _atlas);
+        _shadows = new ShadowMap(_resources);
+    }
+
+    public void Draw(App app)
+    {
+        _atlas.Tidy();
+        if (++_frameCount % FramesBetweenSweeps == 0)
+            _resources.FreeTheDead();
+
+        var world = app.Graphics;
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableDepthTest();
+        for (var i = 0; i < world.Cameras.Count; i++)
+        {
+            if (world.Cameras[i] is { Target.IsReleased: false } camera)
+                Draw(world, camera);
+        }
+
+        if (world.MainCamera is { } main)
+            Draw(world, main);
+        else
+            Open(0, Screen.Size, Color.Black);
+
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        var screen = View.OfScreen(Screen.Size, world.Climate);
+        _list.Reset(null);
+        _quads.Add(_list.Quads, screen);
+        _quads.Flush(screen);
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[_shadows, _quads, _meshes, _resources, _sky, _atlas])
+            part.Dispose();
+    }
+
+    private static void Open(uint framebuffer, Vector2 size, Color background)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
+        Gl.Clear(background);
+    }
+
+    private void Draw(GraphicsWorld world, Camera camera)
+    {
+        var view = View.Of(camera, world.Climate);
+        if (camera.Target is null && QualitySettings.Current.HasShadowMap)
+            view = view with { SunProjection = _shadows.Draw(world, camera) };
+
+        world.Collect(camera, _list);
+        Open(camera.Target is null ? 0 : _resources.Of(camera.Target).Framebuffer, camera.PixelSize, camera.ClearColor ?? world.Climate.Horizon);
+        Rlgl.DisableColorBlend();
+        _meshes.DrawOpaque(_list.Meshes, view);
+
+        Rlgl.DisableDepthMask();
+        if (camera.ClearColor is null)
+            _sky.Draw(view);
+
+        Rlgl.EnableColorBlend();
+        foreach (var (meshes, quads, _) in _list.Blended)
+        {
+            if (!_list.Meshes[meshes].IsEmpty)
+            {
+                _quads.Flush(view);
+                _meshes.DrawBlended(_list.Meshes[meshes], view);
+            }
+
+            _quads.Add(_list.Quads[quads], view);
+        }
+
+        _quads.Flush(view);
+    }
+}

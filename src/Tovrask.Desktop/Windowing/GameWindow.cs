@@ -1,0 +1,92 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tovrask.Desktop.Rendering;
+
+namespace Tovrask.Desktop.Windowing;
+
+/// <summary>The window, its GL context and the renderer that draws into it. A process has one at a time.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Tovrask";
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
+
+    private static string _rendererName = "";
+
+    private readonly Renderer _renderer;
+
+    /// <summary>Opens hidden. Without a display or OpenGL 3.3 it says so in one line and ends the process with code 1.</summary>
+    /// <param name="looksBest">Smooth edges and textures even without a graphics card, where they cost half the frame rate.</param>
+    public GameWindow(int width, int height, bool looksBest = false)
+    {
+        Raylib.SetTraceLogCallback(&OnRaylibLog);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | (looksBest ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(width, height, Title);
+
+        // Only an open window tells what draws it, and only a new one can have smooth edges.
+        var hasGraphicsCard = !SoftwareRenderers.Any(RendererName.Contains);
+        if (hasGraphicsCard && !looksBest)
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, Title);
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _renderer = new Renderer(hasGraphicsCard || looksBest);
+    }
+
+    /// <summary>The graphics card or software that draws, as GL names it.</summary>
+    public string RendererName => _rendererName;
+
+    public Vector2 Size => new(Math.Max(Raylib.GetScreenWidth(), 1), Math.Max(Raylib.GetScreenHeight(), 1));
+
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+    /// <summary>Draws the game's frame, to be seen after <see cref="Present"/>.</summary>
+    public void Draw(App app) => _renderer.Draw(app);
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    /// <summary>Writes what has been drawn to a PNG file.</summary>
+    public void SavePicture(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        bool wasSaved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!wasSaved)
+            throw new IOException($"Cannot write {path}.");
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnRaylibLog(int level, sbyte* format, sbyte* arguments)
+    {
+        const string RendererLabel = "> Renderer: ";
+        var pattern = new string(format);
+        if (pattern.Contains(RendererLabel))
+            _rendererName = Logging.GetLogMessage((nint)format, (nint)arguments).Replace(RendererLabel, "").Trim();
+
+        // Raylib carries on after these and crashes a moment later, so this is the last chance to leave in good order.
+        var failure = pattern switch
+        {
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to determine Monitor to center Window" => "there is no display",
+            "GLFW: Failed to initialize Window" or "GLAD: Cannot load OpenGL extensions" => "the display has no OpenGL 3.3",
+            _ => null,
+        };
+        if (failure is not null)
+        {
+            Console.Error.WriteLine(new DisplayException(failure).Message);
+            Environment.Exit(1);
+        }
+
+        if (level >= (int)TraceLogLevel.Warning && pattern.Contains("error", StringComparison.Ordinal))
+            Log.Warn(Logging.GetLogMessage((nint)format, (nint)arguments));
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tovrask.Engine.Graphics;
+
+/// <summary>A soft dark spot on the ground under its object, for the quality levels without a shadow map.</summary>
+public sealed class BlobShadow : Drawable
+{
+    private const int SpotPixels = 64;
+    private const float Darkness = 0.36f;
+    private const float LongestDrop = 12;
+    private const float Lift = 0.03f;
+
+    private static readonly PaintedTexture Spot = new(SpotPixels, SpotPixels, PaintSpot);
+
+    // It lies on the ground, so everything else that is see-through comes over it.
+    public BlobShadow() => SortOffset = 1000;
+
+    public float Radius { get; init; } = 0.9f;
+
+    public override Bounds Bounds => Bounds.Around(Owner.Position - Vector3.UnitY * LongestDrop / 2, new Vector3(Radius * 2, LongestDrop, Radius * 2));
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (QualitySettings.Current.HasShadowMap)
+            return;
+
+        var (point, normal) = (Owner.Position with { Y = 0 }, Vector3.UnitY);
+        var nearness = 1 - Scalars.Clamp01((Owner.Position.Y - point.Y) / LongestDrop);
+        var center = point + normal * Lift;
+        var across = Vector3.UnitX.OnPlane(normal).Normalized() * Radius * float.Lerp(0.5f, 1, nearness);
+        var along = Vector3.Cross(across, normal);
+        var color = new Color(0.03f, 0.05f, 0.16f, Darkness * nearness);
+        list.Add(new Quad(center - across - along, center - across + along, center + across + along, center + across - along, color) { Texture = Spot });
+    }
+
+    private static byte[] PaintSpot()
+    {
+        var pixels = new byte[SpotPixels * SpotPixels * 4];
+        for (var i = 0; i < SpotPixels * SpotPixels; i++)
+        {
+            var offset = new Vector2(i % SpotPixels + 0.5f, i / SpotPixels + 0.5f) * 2 / SpotPixels - Vector2.One;
+            var inside = Scalars.InverseLerp(1, 0.55f, offset.Length());
+            pixels.AsSpan(i * 4, 4).Fill((byte)(255 * inside * inside * (3 - 2 * inside)));
+        }
+
+        return pixels;
+    }
+}
