@@ -1,1 +1,26 @@
-return 0;
+using Tovrask.Content;
+using Tovrask.Desktop;
+using Tovrask.Desktop.Windowing;
+
+// Without DoNotVerify, a folder that does not exist yet comes back as an empty path.
+var localData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+try
+{
+    using var quitSignals = new QuitSignals();
+    using var app = new App(TovraskGame.Definition, new AppHost { DataPath = Path.Combine(localData, "Tovrask") });
+    using var window = new GameWindow(1280, 720);
+    new MainLoop(app, window, quitSignals).Run();
+    return 0;
+}
+catch (Exception exception) when (exception is DataFolderInUseException or DisplayException)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
+catch (Exception exception)
+{
+    // Catching it is what lets the game save on the way out.
+    Console.Error.WriteLine(exception);
+    return 1;
+}

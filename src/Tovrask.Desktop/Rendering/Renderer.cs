@@ -47,7 +47,7 @@ internal sealed class Renderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
         var screen = View.OfScreen(Screen.Size, world.Climate);
-        _list.Reset(null);
+        app.Ui.Collect(_list);
         _quads.Add(_list.Quads, screen);
         _quads.Flush(screen);
     }

@@ -10,6 +10,12 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Tovrask";
 
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+
+    /// <summary>A window that slept while it is minimised could not save when the process is told to end.</summary>
+    private const ConfigFlags Flags = ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
     private static string _rendererName = "";
@@ -21,7 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(int width, int height, bool looksBest = false)
     {
         Raylib.SetTraceLogCallback(&OnRaylibLog);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | (looksBest ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags(Flags | (looksBest ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, Title);
 
         // Only an open window tells what draws it, and only a new one can have smooth edges.
@@ -29,7 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (hasGraphicsCard && !looksBest)
         {
             Raylib.CloseWindow();
-            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(Flags | ConfigFlags.Msaa4xHint);
             Raylib.InitWindow(width, height, Title);
         }
 
@@ -42,7 +48,30 @@ public sealed unsafe class GameWindow : IDisposable
 
     public Vector2 Size => new(Math.Max(Raylib.GetScreenWidth(), 1), Math.Max(Raylib.GetScreenHeight(), 1));
 
-    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    public bool HasFocus => Raylib.IsWindowFocused();
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+    public bool WasClosed => Raylib.WindowShouldClose();
+
+    public bool WaitsForDisplay
+    {
+        get => Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value == WaitsForDisplay)
+                return;
+
+            if (value)
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    public void Show()
+    {
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
 
     /// <summary>Draws the game's frame, to be seen after <see cref="Present"/>.</summary>
     public void Draw(App app) => _renderer.Draw(app);

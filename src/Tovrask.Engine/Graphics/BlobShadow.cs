@@ -6,8 +6,10 @@ public sealed class BlobShadow : Drawable
     private const int SpotPixels = 64;
     private const float Darkness = 0.36f;
     private const float LongestDrop = 12;
-    private const float Lift = 0.03f;
+    private const float Headroom = 0.5f;
+    private const float Lift = 0.05f;
 
+    private static readonly LayerMask Ground = LayerMask.Of(Layers.Default);
     private static readonly PaintedTexture Spot = new(SpotPixels, SpotPixels, PaintSpot);
 
     // It lies on the ground, so everything else that is see-through comes over it.
@@ -19,11 +21,11 @@ public sealed class BlobShadow : Drawable
 
     protected internal override void Draw(DrawList list)
     {
-        if (QualitySettings.Current.HasShadowMap)
+        if (QualitySettings.Current.HasShadowMap || Casts.Ray(Owner.Position + Vector3.UnitY * Headroom, -Vector3.UnitY, LongestDrop, Ground) is not { } hit)
             return;
 
-        var (point, normal) = (Owner.Position with { Y = 0 }, Vector3.UnitY);
-        var nearness = 1 - Scalars.Clamp01((Owner.Position.Y - point.Y) / LongestDrop);
+        var (_, point, normal, drop) = hit;
+        var nearness = Scalars.InverseLerp(LongestDrop, Headroom, drop);
         var center = point + normal * Lift;
         var across = Vector3.UnitX.OnPlane(normal).Normalized() * Radius * float.Lerp(0.5f, 1, nearness);
         var along = Vector3.Cross(across, normal);
