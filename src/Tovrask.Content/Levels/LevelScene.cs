@@ -1,3 +1,5 @@
+using Tovrask.Content.UI;
+
 namespace Tovrask.Content.Levels;
 
 /// <summary>One zone of a level that is being built. <paramref name="Root"/> stands at the zone's origin in the <see cref="GroundPlan"/>.</summary>
@@ -21,6 +23,7 @@ public static class LevelScene
     {
         LevelZone[] zones = [.. Enumerable.Range(0, GroundPlan.ZonesPerLevel).Select(index => AddZone(scene, level, index))];
         AddSky(scene, zones);
+        var hud = Hud.AddTo(scene);
     }
 
     private static LevelZone AddZone(SceneObject scene, int level, int index)

@@ -1,4 +1,7 @@
+using Tovrask.Services.Ads;
 using Tovrask.Services.Analytics;
+using Tovrask.Services.Network;
+using Tovrask.Services.Reviews;
 
 namespace Tovrask.Services;
 
@@ -10,5 +13,8 @@ public sealed class LocalServicesInstaller : IInstaller
         bindings.Create<AnalyticsJournal>();
         bindings.Create<LocalMobileAnalytics>().As<IMobileAnalytics>();
         bindings.Create<LocalGameAnalytics>().As<IGameAnalytics>();
+        bindings.Create<LocalAdMediation>().WithInterfaces();
+        bindings.Create<LocalStoreReview>().As<IStoreReview>();
+        bindings.Create<LocalReachability>().As<IReachability>();
     }
 }

@@ -8,4 +8,8 @@ public interface IAdMediation
 {
     /// <summary>An impression of any format was paid for. Carries the ad unit's id.</summary>
     event Action<string, AdInfo> RevenuePaid;
+
+    void ShowBanner(string adUnitId);
+
+    void HideBanner(string adUnitId);
 }
