@@ -6,8 +6,8 @@ public sealed record Climate
     public Color Zenith { get; init; } = Color.Hex(0x3D9BFF);
     public Color Horizon { get; init; } = Color.Hex(0xCDEEFF);
     public Color Clouds { get; init; } = Color.White;
-    public Color Sunlight { get; init; } = new(0.52f, 0.49f, 0.42f);
-    public Color Ambient { get; init; } = new(0.58f, 0.61f, 0.68f);
+    public Color Sunlight { get; init; } = new(0.42f, 0.39f, 0.32f);
+    public Color Ambient { get; init; } = new(0.71f, 0.73f, 0.8f);
 
     /// <summary>The way the light travels.</summary>
     public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.5f));
