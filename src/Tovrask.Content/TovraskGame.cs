@@ -1,6 +1,7 @@
 using Tovrask.Content.Art.Fonts;
 using Tovrask.Content.Art.Icons;
-using Tovrask.Content.Services;
+using Tovrask.Content.Levels;
+using Tovrask.Content.Project;
 using Tovrask.Services;
 
 namespace Tovrask.Content;
@@ -13,13 +14,21 @@ public static class TovraskGame
         Version = typeof(TovraskGame).Assembly.GetName().Version!.ToString(3),
         Font = InterFont.Bold,
         FindTextSprite = name => Icon.Inline.GetValueOrDefault(name),
-        ProjectObject = () =>
-        {
-            var project = new SceneObject("Project");
-            project.AddChild(AnalyticsObject.Build());
-            return project;
-        },
-        Installers = () => [new LocalServicesInstaller()],
-        Scenes = [new SceneDefinition("Boot", _ => { })],
+        AddAssets = ProjectContent.AddAssets,
+        ProjectObject = ProjectContent.ProjectObject,
+        Installers = () => [ProjectContent.Configuration(), new LocalServicesInstaller()],
+
+        // Portals name scenes by their place in this list.
+        Scenes =
+        [
+            new SceneDefinition("Boot", BootScene.Build),
+            new SceneDefinition("MainMenuCanvas", _ => { }),
+            LevelScene.Define(1),
+            LevelScene.Define(2),
+            LevelScene.Define(3),
+            new SceneDefinition("Lobby", _ => { }),
+            new SceneDefinition("ObbyCourse", _ => { }),
+            new SceneDefinition("BikeTrack", _ => { }),
+        ],
     };
 }

@@ -11,6 +11,9 @@ public sealed record AppDefinition
     /// <summary>Installers of the project container that are not components.</summary>
     public Func<IEnumerable<IInstaller>> Installers { get; init; } = () => [];
 
+    /// <summary>Fills the library before anything else starts.</summary>
+    public Action<AssetLibrary>? AddAssets { get; init; }
+
     /// <summary>By index. The game opens in the first.</summary>
     public required IReadOnlyList<SceneDefinition> Scenes { get; init; }
 
@@ -67,6 +70,7 @@ public sealed class App : IDisposable
     public DataFolder DataFolder { get; }
     public SettingsStore Settings { get; }
     public LogBook LogBook { get; }
+    public AssetLibrary Assets { get; } = new();
     public InputDevices Devices { get; } = new();
     public GraphicsWorld Graphics { get; } = new();
     public AudioWorld Audio { get; } = new();
@@ -107,6 +111,7 @@ public sealed class App : IDisposable
     public void Start()
     {
         Settings.Load();
+        _definition.AddAssets?.Invoke(Assets);
         World.Start(_definition.ProjectObject(), [new EngineInstaller(this), .. _definition.Installers(), .. _host.Installers]);
         _hasStarted = true;
     }

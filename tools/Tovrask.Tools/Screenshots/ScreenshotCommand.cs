@@ -38,7 +38,7 @@ public static class ScreenshotCommand
 
     private static void Shoot(View view, GameWindow window, int quality, string path)
     {
-        using var game = new GameDriver(view.Game) { ScreenSize = window.Size };
+        using var game = new TovraskDriver(view.Game) { ScreenSize = window.Size };
         view.Prepare?.Invoke(game);
         game.Launch();
         view.Script(game);

@@ -11,14 +11,14 @@ public interface IViewSet
 }
 
 /// <summary>A picture worth looking at: a name, and a script that plays the freshly launched game up to that moment.</summary>
-public sealed record View(string Name, Action<GameDriver> Script)
+public sealed record View(string Name, Action<TovraskDriver> Script)
 {
     private const float StageFieldOfView = 30;
 
     public AppDefinition Game { get; init; } = TovraskGame.Definition;
 
     /// <summary>Runs before the launch, to write a save or replace a binding.</summary>
-    public Action<GameDriver>? Prepare { get; init; }
+    public Action<TovraskDriver>? Prepare { get; init; }
 
     public static IReadOnlyList<View> All =>
     [

@@ -1,4 +1,4 @@
-using System.ComponentModel;
+using Tovrask.Core.Toolkit;
 
 namespace Tovrask.Progression.Pets;
 

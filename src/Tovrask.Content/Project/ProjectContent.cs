@@ -1,0 +1,44 @@
+using Tovrask.Content.Services;
+using Tovrask.Core.Coins;
+using Tovrask.Core.Configs;
+using Tovrask.Core.Project;
+using Tovrask.Core.Saves;
+using Tovrask.Core.Scenes;
+using Tovrask.Core.Toolkit;
+
+namespace Tovrask.Content.Project;
+
+/// <summary>What lasts for the whole run: the service components, the configuration, and the assets that are asked for by a text.</summary>
+public static class ProjectContent
+{
+    public static SceneObject ProjectObject()
+    {
+        var project = new SceneObject("Project");
+        project.Add(new ProjectInstaller());
+        project.Add(new CoroutineRunnerProvider());
+        project.Add(new PlatformService { Platform = PlatformType.Android });
+        project.Add(new SnapshotManager());
+        project.Add(new GameParameterFactory { StartParams = Economy.Load().StartParams });
+        project.Add(new GameStateManager());
+        project.Add(new PlayerStatsSave());
+        project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());
+        project.AddChild(AnalyticsObject.Build());
+        return project;
+    }
+
+    public static ConfigRepository Configuration() => new()
+    {
+        Configs =
+        [
+            LocationTable.Load(),
+            Economy.Load().Coins,
+            new DebugSettings(),
+        ],
+    };
+
+    public static void AddAssets(AssetLibrary library)
+    {
+        library.Package = typeof(ProjectContent).Assembly;
+        library.Texts = TextTable.All;
+    }
+}

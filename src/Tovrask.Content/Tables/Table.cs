@@ -1,0 +1,76 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tovrask.Content.Tables;
+
+public sealed class TableException(string table, string entry, string problem) : Exception($"{table}.json, {entry}: {problem}");
+
+/// <summary>
+/// Reads the JSON tables of this folder; every call gives new objects. Members are matched whatever their case and enumerations
+/// go by name. An unknown member, a missing required one and a null that the type does not allow are all refused.
+/// </summary>
+public static class Table
+{
+    private const string Prefix = "Tables/";
+    private const string Extension = ".json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    private static readonly Dictionary<string, string> ResourceOfTable = typeof(Table).Assembly.GetManifestResourceNames()
+        .Where(resource => resource.StartsWith(Prefix, StringComparison.Ordinal))
+        .ToDictionary(resource => resource[Prefix.Length..^Extension.Length].Replace('\\', '/'));
+
+    /// <summary>A table that is one object. <paramref name="check"/> says what is wrong with it, or null.</summary>
+    public static T Load<T>(string name, Func<T, string?>? check = null)
+    {
+        var table = Parse<T>(name, TextOf(name));
+        return check?.Invoke(table) is { } problem ? throw new TableException(name, "$", problem) : table;
+    }
+
+    /// <summary>A table that is a list. <paramref name="check"/> says what is wrong with a row, or null.</summary>
+    public static List<T> Rows<T>(string name, Func<T, string?>? check = null) => ParseRows(name, TextOf(name), check);
+
+    public static IEnumerable<string> NamesIn(string folder) =>
+        ResourceOfTable.Keys.Where(name => name.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+
+    public static List<T> ParseRows<T>(string name, string json, Func<T, string?>? check = null)
+    {
+        var rows = Parse<List<T>>(name, json);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if ((rows[i] is null ? "The row is empty." : check?.Invoke(rows[i])) is { } problem)
+                throw new TableException(name, $"$[{i}]", problem);
+        }
+
+        return rows;
+    }
+
+    private static T Parse<T>(string name, string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The table is empty.");
+        }
+        catch (JsonException exception)
+        {
+            throw new TableException(name, exception.Path ?? "$", exception.Message);
+        }
+    }
+
+    private static string TextOf(string name)
+    {
+        var resource = ResourceOfTable.GetValueOrDefault(name) ?? throw new TableException(name, "$", "There is no such table.");
+        using var reader = new StreamReader(typeof(Table).Assembly.GetManifestResourceStream(resource)!);
+        return reader.ReadToEnd();
+    }
+}

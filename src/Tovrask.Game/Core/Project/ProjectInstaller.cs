@@ -1,0 +1,77 @@
+using System.Reflection;
+using Tovrask.Core.Coins;
+using Tovrask.Core.Loading;
+using Tovrask.Core.Saves;
+using Tovrask.Core.Scenes;
+using Tovrask.Core.Toolkit;
+using Tovrask.Store.Items;
+
+namespace Tovrask.Core.Project;
+
+/// <summary>Runs one of its own operations, by name, after some game time.</summary>
+public interface IInvokeRunner
+{
+    void Invoke(string method, float time);
+}
+
+/// <summary>Fills the project container. The order matters: services are built, and then initialised, as they stand here.</summary>
+public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
+{
+    public MessageBroker Options { get; private set; } = null!;
+
+    public void InstallBindings(Bindings bindings)
+    {
+        DIContainerRef.Container = bindings.Container;
+        Options = new MessageBroker(bindings);
+        PackagedFiles.Initialize();
+        BindUtils(bindings);
+        BindManagers(bindings);
+        MessageCatalogue.BindButtonMessages(Options);
+        BindFactories(bindings);
+        MessageCatalogue.BindFauncrestMessages(Options);
+        MessageCatalogue.BindTovraskMessages(Options);
+        BindTovraskProject(bindings);
+        MessageCatalogue.BindObbyMessages(Options);
+    }
+
+    public void BindMessages() { }
+
+    public void Invoke(string method, float time)
+    {
+        var operation = typeof(ProjectInstaller).GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])
+            ?? throw new ArgumentException($"{nameof(ProjectInstaller)} has no operation '{method}'.", nameof(method));
+        After(time, () => operation.Invoke(this, null));
+    }
+
+    private void BindUtils(Bindings bindings)
+    {
+        bindings.FromHierarchy<CoroutineRunnerProvider>().As<ICoroutineRunner>().AtStart();
+        bindings.Create<BootInfo>().AtStart();
+        bindings.FromInstance(this).As<IInvokeRunner>().AtStart();
+    }
+
+    private static void BindManagers(Bindings bindings)
+    {
+        bindings.Create<ScenesManager>().AtStart();
+        bindings.Create<DataLoader>().AtStart();
+        bindings.Create<SessionController>().AtStart();
+        bindings.Create<SoftCurrencyController>().AtStart();
+        bindings.FromHierarchy<PlatformService>().AtStart();
+        bindings.FromHierarchy<SnapshotManager>().AtStart();
+        bindings.Create<CursorVisibilityManager>().AtStart();
+        bindings.FromHierarchy<GameParameterFactory>().WithInterfaces().AtStart();
+        bindings.Create<AddressableLoadingScreenManager>().AtStart();
+        bindings.Create<AddressablesCoroutineBuilder>().AtStart();
+        bindings.FromHierarchy<GameStateManager>().WithInterfaces().AtStart();
+    }
+
+    private static void BindFactories(Bindings bindings)
+    {
+        bindings.Create<ItemFactory>().As<IItemFactory>();
+    }
+
+    private static void BindTovraskProject(Bindings bindings)
+    {
+        bindings.FromHierarchy<PlayerStatsSave>().AtStart();
+    }
+}

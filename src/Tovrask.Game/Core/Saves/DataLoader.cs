@@ -1,0 +1,86 @@
+using Tovrask.Core.Coins;
+
+namespace Tovrask.Core.Saves;
+
+/// <summary>Goes round just before the snapshot is written.</summary>
+public sealed class GameSaveData
+{
+    public bool ForceSaveGameParam { get; init; }
+}
+
+/// <summary>Owns the snapshot: reads it once, and writes all of it at every save.</summary>
+public sealed class DataLoader : IInitializable, IDisposable
+{
+    public const string KEY = "snapshot";
+
+    private readonly IPublisher<GameSaveData> _gameSaveData;
+    private string? _unreadableSave;
+
+    public DataLoader(IPublisher<GameSaveData> gameSaveData)
+    {
+        _gameSaveData = gameSaveData;
+        Load();
+    }
+
+    public Snapshot Snapshot { get; private set; } = NewSnapshot();
+    public PlayerData PlayerData => Snapshot.PlayerData;
+    public bool AutoSave { get; private set; }
+    public float AutoSaveDelay { get; private set; }
+
+    private static SettingsStore Settings => App.Current.Settings;
+
+    public static void DeleteSave() => Settings.Delete(KEY);
+
+    public void Load()
+    {
+        if (Settings.Get(KEY) is { } text)
+        {
+            try
+            {
+                Snapshot = SaveJson.Read<Snapshot>(text);
+                return;
+            }
+            catch (Exception exception)
+            {
+                Log.Error("Error loading previous save. Creating new save. Error: " + exception.Message);
+                _unreadableSave = text;
+            }
+        }
+
+        CreateNewSave();
+    }
+
+    public void Save(bool forceSave)
+    {
+        PreSave();
+        _gameSaveData.Publish(new GameSaveData { ForceSaveGameParam = forceSave });
+
+        // Somebody may be able to mend the old text, so nothing is written over it until there is a copy.
+        if (_unreadableSave is not null && !App.Current.DataFolder.KeepAside(KEY + ".json", _unreadableSave))
+            return;
+
+        _unreadableSave = null;
+        Settings.Set(KEY, SaveJson.Write(Snapshot));
+        Settings.Flush();
+    }
+
+    public void CreateNewSave()
+    {
+        Snapshot = NewSnapshot();
+        Save(true);
+    }
+
+    public void SaveGameParam(List<GameParameter>? gameParams) => Snapshot.GameParamData.GameParams = gameParams;
+
+    public void PreSave() => Snapshot.Version = App.Current.Version;
+
+    public void LoadData(Snapshot snapshot) => Snapshot = snapshot;
+
+    public void SetAutoSave(float delay) => (AutoSave, AutoSaveDelay) = (true, delay);
+
+    public void Initialize() { }
+
+    public void Dispose() { }
+
+    private static Snapshot NewSnapshot() => new() { GameSettingsData = { IsSound = true, IsBlood = true, IsMusic = true } };
+}

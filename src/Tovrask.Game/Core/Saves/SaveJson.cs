@@ -1,0 +1,43 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Tovrask.Core.Saves;
+
+/// <summary>The format of everything that the game stores about a player.</summary>
+public static class SaveJson
+{
+    private static readonly JsonSerializer Writer = new() { Formatting = Formatting.Indented };
+    private static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    public static string Write(object document)
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        Writer.Serialize(text, document);
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// A null counts as absent at any depth: a member keeps its default, and a list or dictionary goes without the entry.
+    /// <paramref name="onEmptyItem"/> hears the path of each list item lost that way. Throws when the text is no such document.
+    /// </summary>
+    public static T Read<T>(string text, Action<string>? onEmptyItem = null) where T : class
+    {
+        // Times that are stored as text must come back letter for letter.
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var document = JObject.Load(reader);
+
+        // Reading to the end refuses anything but comments after the document.
+        while (reader.Read()) { }
+
+        foreach (var empty in document.Descendants().Where(token => token.Type is JTokenType.Null or JTokenType.Undefined).Reverse())
+        {
+            if (empty.Parent is JArray)
+                onEmptyItem?.Invoke(empty.Path);
+
+            (empty.Parent as JProperty ?? empty).Remove();
+        }
+
+        return document.ToObject<T>(Reader)!;
+    }
+}

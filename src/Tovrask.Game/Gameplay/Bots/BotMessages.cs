@@ -1,0 +1,6 @@
+namespace Tovrask.Gameplay.Bots;
+
+public sealed class SetFakeMultiplayerEvent
+{
+    public bool Enable { get; set; }
+}

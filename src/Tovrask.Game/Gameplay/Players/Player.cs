@@ -1,0 +1,4 @@
+namespace Tovrask.Gameplay.Players;
+
+/// <summary>The brawler.</summary>
+public sealed class Player : Component;

@@ -1,0 +1,5 @@
+namespace Tovrask.Progression.Gifts;
+
+public sealed class FreeGiftEvent;
+
+public sealed class HideFreeGiftMenuEvent;

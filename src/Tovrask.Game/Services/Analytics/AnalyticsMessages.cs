@@ -1,0 +1,5 @@
+namespace Tovrask.Services.Analytics;
+
+public sealed class FirstEntryEvent;
+
+public sealed class FirebaseInitializedEvent;

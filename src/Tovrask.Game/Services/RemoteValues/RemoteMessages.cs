@@ -1,0 +1,3 @@
+namespace Tovrask.Services.RemoteValues;
+
+public readonly record struct RemoteConfigLoadedEvent;

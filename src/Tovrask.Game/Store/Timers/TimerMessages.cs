@@ -1,0 +1,6 @@
+namespace Tovrask.Store.Timers;
+
+public sealed class TimerExpiredEvent
+{
+    public Guid TimerKey { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace Tovrask.UI.Animations;
+
+public enum CoinsAmount
+{
+    Low,
+    Moderate,
+    High,
+}
+
+public sealed record SpawnUICoinsEvent(CoinsAmount CoinsAmount);

@@ -1,0 +1,5 @@
+namespace Tovrask.UI.States;
+
+public sealed class ScrollRectBeginDragEvent;
+
+public sealed class ScrollRectEndDragEvent;

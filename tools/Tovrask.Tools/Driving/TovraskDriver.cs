@@ -1,0 +1,81 @@
+using Tovrask.Content;
+using Tovrask.Core.Saves;
+using Tovrask.Core.Scenes;
+
+namespace Tovrask.Tools.Driving;
+
+/// <summary>A driver that knows this game: its save, its boot and its scenes.</summary>
+public class TovraskDriver(AppDefinition? definition = null) : GameDriver(definition ?? TovraskGame.Definition)
+{
+    /// <summary>The live snapshot.</summary>
+    public Snapshot Save => Resolve<DataLoader>().Snapshot;
+
+    /// <summary>Launches and plays on until the loading view is down, in the first level or in <paramref name="scene"/>.</summary>
+    public void Boot(Action<Snapshot>? editSave = null, string? scene = null)
+    {
+        if (editSave is not null)
+            EditSave(editSave);
+
+        Launch();
+        FinishBoot(scene);
+    }
+
+    /// <summary>Plays a launched game on until the loading view is down.</summary>
+    public void FinishBoot(string? scene = null)
+    {
+        var boot = Resolve<BootInfo>();
+        WaitUntil(() => boot.GameLoaded);
+        if (scene is not null && scene != Scene.Name)
+            GoTo(scene);
+    }
+
+    /// <summary>Quits as a player would, stays <paramref name="away"/> for a while, and boots again on the same data folder.</summary>
+    public void Restart(TimeSpan away = default, Action<Snapshot>? editSave = null, string? scene = null)
+    {
+        Quit();
+        Clock.Advance(away);
+        Boot(editSave, scene);
+    }
+
+    /// <summary>Loads a scene, also the current one anew, and plays its first frame.</summary>
+    public void GoTo(string scene)
+    {
+        var load = Scene.Load(scene);
+        WaitUntil(() => load.IsDone);
+        Step();
+    }
+
+    /// <summary>Changes the stored save while the game is closed. No session is counted.</summary>
+    public void EditSave(Action<Snapshot> edit) => WhileClosed(app =>
+    {
+        var loader = new DataLoader(new Unheard());
+        edit(loader.Snapshot);
+        loader.Save(true);
+    });
+
+    /// <summary>Changes the stored settings while the game is closed.</summary>
+    public void EditSettings(Action<SettingsStore> edit) => WhileClosed(app =>
+    {
+        edit(app.Settings);
+        app.Settings.Flush();
+    });
+
+    /// <summary>Records and stores need a run around them for the clock and the folder; an empty one will do.</summary>
+    private void WhileClosed(Action<App> work)
+    {
+        var empty = new AppDefinition
+        {
+            Version = TovraskGame.Definition.Version,
+            ProjectObject = () => new SceneObject("Project"),
+            Scenes = [new SceneDefinition("Empty", _ => { })],
+        };
+        using var app = new App(empty, new AppHost { DataPath = DataPath, Clock = Clock, Seed = Seed });
+        app.Start();
+        work(app);
+    }
+
+    private sealed class Unheard : IPublisher<GameSaveData>
+    {
+        public void Publish(GameSaveData message) { }
+    }
+}
