@@ -8,16 +8,12 @@ public sealed class ParticleSystem : Drawable
 
     // Apart from Chance, so that the graphics quality has no say in what hatches from an egg.
     private static readonly PerRun<Random> Dice = new(() => new Random(1));
-    private static readonly PerRun<float> SharedDensity = new(() => 1);
 
     private Particle[] _particles = [];
     private Bounds _bounds;
     private float _time;
     private float _owed;
     private bool _isBurstDue;
-
-    /// <summary>The share of their particles that all systems emit. The graphics quality sets it.</summary>
-    public static float Density { get => SharedDensity.Value; set => SharedDensity.Value = value; }
 
     public required ParticleStyle Style { get; init; }
     public Color Tint { get; set; } = Color.White;
@@ -97,8 +93,10 @@ public sealed class ParticleSystem : Drawable
 
     private void Emit(float seconds)
     {
+        var share = QualitySettings.Current.ParticleShare;
+
         // Rounded up, so that a burst of a single flash survives the lowest quality.
-        _owed += (_isBurstDue ? MathF.Ceiling(Style.Burst * Density) : 0) + Style.Rate * Density * seconds;
+        _owed += (_isBurstDue ? MathF.Ceiling(Style.Burst * share) : 0) + Style.Rate * share * seconds;
         _isBurstDue = false;
         for (; _owed >= 1; _owed--)
         {

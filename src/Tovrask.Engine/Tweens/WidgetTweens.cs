@@ -1,0 +1,35 @@
+namespace Tovrask.Engine.Tweens;
+
+/// <summary>
+/// Tweens of widgets. Those of a rectangle have its object as their target, like its scale and rotation, so they are
+/// killed together. Fades and colours have their own component as their target, and run on.
+/// </summary>
+public static class WidgetTweens
+{
+    public static Tween<Vector2> TweenAnchoredPosition(this UiRect rect, Vector2 to, float duration) =>
+        rect.Owner.TweenValue(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, duration);
+
+    /// <summary>Of <see cref="UiRect.SizeDelta"/>.</summary>
+    public static Tween<Vector2> TweenSize(this UiRect rect, Vector2 to, float duration) =>
+        rect.Owner.TweenValue(() => rect.SizeDelta, value => rect.SizeDelta = value, to, duration);
+
+    public static Tween<Vector2> TweenAnchorMin(this UiRect rect, Vector2 to, float duration) =>
+        rect.Owner.TweenValue(() => rect.AnchorMin, value => rect.AnchorMin = value, to, duration);
+
+    public static Tween<Vector2> TweenAnchorMax(this UiRect rect, Vector2 to, float duration) =>
+        rect.Owner.TweenValue(() => rect.AnchorMax, value => rect.AnchorMax = value, to, duration);
+
+    public static Tween<Vector2> TweenPivot(this UiRect rect, Vector2 to, float duration) =>
+        rect.Owner.TweenValue(() => rect.Pivot, value => rect.Pivot = value, to, duration);
+
+    public static void KillTweens(this UiRect rect) => rect.Owner.KillTweens();
+
+    public static Tween<float> TweenFade(this CanvasGroup group, float alpha, float duration) =>
+        group.TweenValue(() => group.Alpha, value => group.Alpha = value, alpha, duration);
+
+    public static Tween<float> TweenFade(this Graphic graphic, float alpha, float duration) =>
+        graphic.TweenValue(() => graphic.Alpha, value => graphic.Alpha = value, alpha, duration);
+
+    public static Tween<Color> TweenColor(this Graphic graphic, Color to, float duration) =>
+        graphic.TweenValue(() => graphic.Color, value => graphic.Color = value, to, duration);
+}
