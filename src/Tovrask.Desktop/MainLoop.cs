@@ -4,7 +4,7 @@ using Tovrask.Desktop.Windowing;
 namespace Tovrask.Desktop;
 
 /// <summary>Plays the game in the window until the player, the game or a signal ends it.</summary>
-internal sealed class MainLoop(App app, GameWindow window, QuitSignals quitSignals)
+internal sealed class MainLoop(App app, GameWindow window, Speakers speakers, QuitSignals quitSignals)
 {
     private const int MinimizedFrameRate = 20;
 
@@ -29,6 +29,7 @@ internal sealed class MainLoop(App app, GameWindow window, QuitSignals quitSigna
             app.Devices.ScreenSize = window.Size;
             app.HasFocus = window.HasFocus;
             app.RunFrame(Stopwatch.GetElapsedTime(previousStart, frameStart).TotalSeconds, draw);
+            speakers.Play(app.Audio);
         }
     }
 

@@ -1,4 +1,5 @@
 using Tovrask.Content;
+using Tovrask.Content.Sounds;
 using Tovrask.Desktop;
 using Tovrask.Desktop.Windowing;
 
@@ -10,7 +11,8 @@ try
     using var quitSignals = new QuitSignals();
     using var app = new App(TovraskGame.Definition, new AppHost { DataPath = Path.Combine(localData, "Tovrask") });
     using var window = new GameWindow(1280, 720);
-    new MainLoop(app, window, quitSignals).Run();
+    using var speakers = new Speakers(Clips.All);
+    new MainLoop(app, window, speakers, quitSignals).Run();
     return 0;
 }
 catch (Exception exception) when (exception is DataFolderInUseException or DisplayException)

@@ -1,4 +1,5 @@
 using Tovrask.Content.Services;
+using Tovrask.Content.Sounds;
 using Tovrask.Core.Coins;
 using Tovrask.Core.Configs;
 using Tovrask.Core.Project;
@@ -22,6 +23,7 @@ public static class ProjectContent
         project.Add(new GameStateManager());
         project.Add(new PlayerStatsSave());
         project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());
+        project.AddChild(AudioObject.Build());
         project.AddChild(AnalyticsObject.Build());
         return project;
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tovrask.Core.Audio;
 using Tovrask.Core.Coins;
 using Tovrask.Core.Loading;
 using Tovrask.Core.Saves;
@@ -60,6 +61,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.FromHierarchy<SnapshotManager>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
         bindings.FromHierarchy<GameParameterFactory>().WithInterfaces().AtStart();
+        bindings.FromHierarchy<AudioSystem>().WithInterfaces().AtStart();
         bindings.Create<AddressableLoadingScreenManager>().AtStart();
         bindings.Create<AddressablesCoroutineBuilder>().AtStart();
         bindings.FromHierarchy<GameStateManager>().WithInterfaces().AtStart();
