@@ -1,3 +1,4 @@
+using Tovrask.Content.Players;
 using Tovrask.Content.UI;
 
 namespace Tovrask.Content.Levels;
@@ -24,6 +25,7 @@ public static class LevelScene
         LevelZone[] zones = [.. Enumerable.Range(0, GroundPlan.ZonesPerLevel).Select(index => AddZone(scene, level, index))];
         AddSky(scene, zones);
         var hud = Hud.AddTo(scene);
+        PlayerSetup.AddTo(scene, hud, GroundPlan.Spawn);
     }
 
     private static LevelZone AddZone(SceneObject scene, int level, int index)

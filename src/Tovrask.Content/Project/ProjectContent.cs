@@ -1,3 +1,4 @@
+using Tovrask.Content.Players;
 using Tovrask.Content.Services;
 using Tovrask.Content.Sounds;
 using Tovrask.Core.Coins;
@@ -34,6 +35,7 @@ public static class ProjectContent
         [
             LocationTable.Load(),
             Economy.Load().Coins,
+            PlayerTable.Current.Settings,
             new DebugSettings(),
         ],
     };

@@ -1,0 +1,58 @@
+using Tovrask.Content.Art.Icons;
+using Tovrask.Content.UI;
+using Tovrask.Gameplay.Controls;
+using Tovrask.Gameplay.Interactions;
+using Tovrask.Gameplay.Levels;
+using Tovrask.Gameplay.Players;
+using Tovrask.Gameplay.Presentation;
+
+namespace Tovrask.Content.Players;
+
+/// <summary>Makes a scene playable: the player, their controls, the respawn point, and the kill box under it all.</summary>
+public static class PlayerSetup
+{
+    private const float DeepestFall = 20;
+
+    /// <summary>Wide and thick, so that neither a far flight nor a fast fall gets past it.</summary>
+    private static readonly Vector3 KillBoxSize = new(400, 40, 400);
+
+    /// <param name="template">The walking brawler, unless another is given.</param>
+    public static SceneObject AddTo(SceneObject scene, Hud hud, Vector3 spawn, Template? template = null)
+    {
+        var inputType = PlayerTable.Current.InputType;
+        var setup = scene.AddChild("Setup");
+        setup.Add(new LevelName { Name = scene.Name });
+        setup.Add(new SceneInstaller { InputController = setup.Add(new InputController { InputType = inputType }) });
+
+        var joystick = AddJoystick(hud.Joystick);
+        joystick.Owner.SetActive(inputType != InputType.PC);
+        AddJumpButton(hud.Jump).SetActive(inputType != InputType.PC);
+        hud.Prompt.Add("Interaction", new InteractionUI());
+        hud.Overlays.Add("BloodOverlay", new Image { Color = Palette.Red with { A = 0 }, RaycastTarget = false }).With(new BloodOverlay());
+
+        var player = scene.AddChild((template ?? PlayerTemplate.Build)());
+        player.LocalPosition = spawn;
+        scene.AddChild("RespawnPoint", spawn).Add(new PlayerRespawn { CharacterMoveJoystick = joystick });
+
+        var killBox = scene.AddChild("KillBox", spawn - Vector3.UnitY * (DeepestFall + KillBoxSize.Y / 2));
+        killBox.Add(new BoxCollider { Size = KillBoxSize, IsTrigger = true });
+        killBox.Add(new KillBox());
+        return player;
+    }
+
+    private static CharacterMoveJoystick AddJoystick(UiRect corner)
+    {
+        var area = corner.AddImage("Joystick", null, Color.Clear).Fill(-40);
+        var well = area.AddIcon(Frames.Disc, Palette.Ink with { A = 0.35f }).Named("Base").Sized(260, 260);
+        well.AddIcon(Frames.Disc, Color.White with { A = 0.25f }).Fill(14);
+        var knob = well.AddIcon(Frames.Knob(Palette.Paper)).Named("Knob").Sized(130, 130);
+        return area.Owner.Add(new CharacterMoveJoystick { Joystick = area.Owner.Add(new Joystick { Base = well.Rect, Knob = knob.Rect }) });
+    }
+
+    private static SceneObject AddJumpButton(UiRect corner)
+    {
+        var button = corner.AddBareButton("Jump", Frames.Knob(Palette.Blue)).With(new CharacterJumpButton());
+        button.AddIcon(Icon.Jump).Fill(48);
+        return button.Owner;
+    }
+}

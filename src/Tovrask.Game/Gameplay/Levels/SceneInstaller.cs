@@ -1,0 +1,28 @@
+using Tovrask.Gameplay.Controls;
+using Tovrask.Gameplay.Interactions;
+
+namespace Tovrask.Gameplay.Levels;
+
+/// <summary>Binds what only makes sense in a scene with a player in it.</summary>
+public sealed class SceneInstaller : Component, IInstaller
+{
+    public required InputController InputController { get; init; }
+
+    public void InstallBindings(Bindings bindings)
+    {
+        bindings.FromHierarchy<LevelName>();
+        bindings.FromHierarchy<InteractionUI>().As<IInteractionUI>();
+        bindings.FromHierarchy<CharacterMoveJoystick>();
+        bindings.FromHierarchy<CharacterJumpButton>();
+
+        var input = InputController.InputType switch
+        {
+            InputType.Mobile => bindings.Create<CharacterMobileInput>(),
+            InputType.PC => bindings.Create<CharacterKeyboardInput>(),
+            InputType.Mixed => bindings.Create<CharacterMixedInput>(),
+            _ => null,
+        };
+        input?.As<CharacterInput>().AtStart();
+        bindings.FromInstance(InputController).AtStart();
+    }
+}
