@@ -1,12 +1,14 @@
 using Tovrask.Content.Players;
 using Tovrask.Content.Services;
 using Tovrask.Content.Sounds;
+using Tovrask.Content.UI;
 using Tovrask.Core.Coins;
 using Tovrask.Core.Configs;
 using Tovrask.Core.Project;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
+using Tovrask.UI.Popups;
 
 namespace Tovrask.Content.Project;
 
@@ -21,6 +23,7 @@ public static class ProjectContent
         project.Add(new PlatformService { Platform = PlatformType.Android });
         project.Add(new SnapshotManager());
         project.Add(new GameParameterFactory { StartParams = Economy.Load().StartParams });
+        project.Add(new PopupService { PopupAnchor = project.AddCanvas("Popups", CanvasOrder.Popups).Owner });
         project.Add(new GameStateManager());
         project.Add(new PlayerStatsSave());
         project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());
@@ -37,6 +40,7 @@ public static class ProjectContent
             Economy.Load().Coins,
             PlayerTable.Current.Settings,
             new DebugSettings(),
+            PopupCatalogue.Build(),
         ],
     };
 

@@ -10,7 +10,7 @@ public abstract class Control : UiComponent
 
     internal override bool CatchesPointer => true;
 
-    private protected bool Accepts(PointerEventData pointer) => pointer.Button == MouseButton.Left && IsInteractable;
+    protected bool Accepts(PointerEventData pointer) => pointer.Button == MouseButton.Left && IsInteractable;
 }
 
 /// <summary>Swells under the pointer and sinks when pressed. That is done in the drawing, so the object's scale is free for tweens.</summary>

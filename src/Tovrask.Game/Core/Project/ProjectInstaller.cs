@@ -6,6 +6,7 @@ using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
 using Tovrask.Store.Items;
+using Tovrask.UI.Popups;
 
 namespace Tovrask.Core.Project;
 
@@ -57,6 +58,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.Create<DataLoader>().AtStart();
         bindings.Create<SessionController>().AtStart();
         bindings.Create<SoftCurrencyController>().AtStart();
+        bindings.FromHierarchy<PopupService>().AtStart();
         bindings.FromHierarchy<PlatformService>().AtStart();
         bindings.FromHierarchy<SnapshotManager>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
