@@ -1,4 +1,5 @@
 using Tovrask.Tools;
+using Tovrask.Tools.Benchmarks;
 using Tovrask.Tools.Screenshots;
 
 try
@@ -6,7 +7,13 @@ try
     return args switch
     {
         ["screenshots", .. var rest] => ScreenshotCommand.Run(new CommandLine(rest)),
-        _ => throw new UsageException($"Commands:\n  {ScreenshotCommand.Usage}"),
+        ["bench", .. var rest] => BenchCommand.Run(new CommandLine(rest)),
+        _ => throw new UsageException(string.Join("\n  ",
+        [
+            "Commands:",
+            ScreenshotCommand.Usage,
+            BenchCommand.Usage,
+        ])),
     };
 }
 catch (UsageException exception)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tovrask.Desktop.Rendering;
@@ -32,11 +33,11 @@ internal static unsafe class Gl
     }
 
     /// <summary>A smooth, clamped texture; without pixels, one whose contents are still to come.</summary>
-    public static uint LoadTexture(int width, int height, uint[]? pixels = null)
+    public static uint LoadTexture(int width, int height, uint[]? pixels = null, PixelFormat format = Rgba)
     {
         fixed (uint* data = pixels)
         {
-            var id = Rlgl.LoadTexture(data, width, height, Rgba, 1);
+            var id = Rlgl.LoadTexture(data, width, height, format, 1);
             Rlgl.TextureParameters(id, MinFilter, Linear);
             Rlgl.TextureParameters(id, MagFilter, Linear);
             SetWrapping(id, repeats: false);
@@ -59,4 +60,18 @@ internal static unsafe class Gl
         if (blendsLevels)
             Rlgl.TextureParameters(texture, Anisotropy, 8);
     }
+
+    /// <summary>Copies the window's picture into a target, merging the samples of smooth edges.</summary>
+    public static void CopyWindowTo(RenderTarget target, int width, int height)
+    {
+        const uint ReadFramebuffer = 0x8CA8;
+        const int ColorBuffer = 0x4000;
+        Rlgl.EnableFramebuffer(target.Framebuffer);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBuffer);
+    }
+
+    // Raylib-cs declares this one without its arguments.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int x, int y, int width, int height, int toX, int toY, int toWidth, int toHeight, int buffers);
 }

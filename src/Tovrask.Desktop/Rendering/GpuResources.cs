@@ -11,7 +11,7 @@ internal sealed class GpuResources(bool hasGraphicsCard) : IDisposable
 
     public GpuMesh Of(Mesh mesh) => Find<GpuMesh>(mesh) ?? Keep(mesh, new GpuMesh(mesh));
 
-    public RenderTarget Of(RenderTexture texture) => Find<RenderTarget>(texture) ?? Keep(texture, new RenderTarget(texture.Width, texture.Height));
+    public RenderTarget Of(RenderTexture texture) => Find<RenderTarget>(texture) ?? Keep(texture, new RenderTarget(texture.Width, texture.Height, texture.Format, texture.Depth > 0));
 
     public uint IdOf(Texture texture) => texture is PaintedTexture painted
         ? (Find<GpuTexture>(painted) ?? Keep(painted, new GpuTexture(painted, hasGraphicsCard))).Id
@@ -118,18 +118,19 @@ internal sealed class GpuTexture : IDisposable
 /// <summary>Textures that are drawn into instead of the window.</summary>
 internal sealed class RenderTarget : IDisposable
 {
-    public RenderTarget(int width, int height, bool hasColor = true)
+    /// <param name="format">Null for depth alone.</param>
+    public RenderTarget(int width, int height, RenderTextureFormat? format, bool hasDepth)
     {
-        // A target may be made in the middle of a pass, by the first quad that shows it.
+        // A target may be made in the middle of a pass, by the first thing that shows it.
         var previous = Rlgl.GetActiveFramebuffer();
-        DepthTexture = Rlgl.LoadTextureDepth(width, height, hasColor);
         Framebuffer = Rlgl.LoadFramebuffer();
-        var depthKind = hasColor ? FramebufferAttachTextureType.Renderbuffer : FramebufferAttachTextureType.Texture2D;
-        Rlgl.FramebufferAttach(Framebuffer, DepthTexture, FramebufferAttachType.Depth, depthKind, 0);
-        if (hasColor)
+        if (hasDepth)
+            DepthTexture = Attach(Rlgl.LoadTextureDepth(width, height, false), FramebufferAttachType.Depth);
+
+        if (format is not null)
         {
-            ColorTexture = Gl.LoadTexture(width, height, new uint[width * height]);
-            Rlgl.FramebufferAttach(Framebuffer, ColorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            var pixelFormat = format == RenderTextureFormat.Rgb ? PixelFormat.UncompressedR8G8B8 : Gl.Rgba;
+            ColorTexture = Attach(Gl.LoadTexture(width, height, new uint[width * height], pixelFormat), FramebufferAttachType.ColorChannel0);
         }
 
         Rlgl.EnableFramebuffer(previous);
@@ -145,5 +146,11 @@ internal sealed class RenderTarget : IDisposable
 
         // Takes the depth attachment with it.
         Rlgl.UnloadFramebuffer(Framebuffer);
+    }
+
+    private uint Attach(uint texture, FramebufferAttachType role)
+    {
+        Rlgl.FramebufferAttach(Framebuffer, texture, role, FramebufferAttachTextureType.Texture2D, 0);
+        return texture;
     }
 }

@@ -20,7 +20,7 @@ internal sealed class ShadowMap(GpuResources resources) : IDisposable
         var projection = ProjectionAround(camera.Owner.Position + camera.Owner.Forward.Flattened() * AheadOfCamera, world.Climate.SunDirection);
         world.CollectShadowCasters(camera, new Frustum(projection), _casters);
 
-        _target ??= new RenderTarget(Pixels, Pixels, hasColor: false);
+        _target ??= new RenderTarget(Pixels, Pixels, format: null, hasDepth: true);
         Rlgl.EnableFramebuffer(_target.Framebuffer);
         Rlgl.Viewport(0, 0, Pixels, Pixels);
         Gl.Clear(Color.Clear);

@@ -76,12 +76,20 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the game's frame, to be seen after <see cref="Present"/>.</summary>
     public void Draw(App app) => _renderer.Draw(app);
 
+    /// <summary>Draws the yardstick that the benchmark compares the game's frames with.</summary>
+    public void DrawReference() => ReferenceFrame.Draw(Size);
+
     public void Present() => Raylib.SwapScreenBuffer();
 
     /// <summary>Writes what has been drawn to a PNG file.</summary>
     public void SavePicture(string path)
     {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        using var copy = new RenderTarget(width, height, RenderTextureFormat.Rgba, hasDepth: false);
+        Gl.CopyWindowTo(copy, width, height);
+        Rlgl.EnableFramebuffer(copy.Framebuffer);
         var image = Raylib.LoadImageFromScreen();
+        Rlgl.DisableFramebuffer();
         bool wasSaved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!wasSaved)

@@ -1,7 +1,7 @@
 namespace Tovrask.Engine.Graphics;
 
 /// <summary>What one level of quality costs.</summary>
-public sealed record QualityLevel
+public sealed record QualityTier
 {
     /// <summary>Where the fog becomes complete.</summary>
     public required float DrawDistance { get; init; }
@@ -19,14 +19,14 @@ public sealed record QualityLevel
 /// <summary>How well and how often the game is drawn.</summary>
 public static class QualitySettings
 {
-    public static IReadOnlyList<QualityLevel> Levels { get; } =
+    public static IReadOnlyList<QualityTier> Levels { get; } =
     [
         new() { DrawDistance = 110, SmallestDetail = 0.012f, ParticleShare = 0.4f },
         new() { DrawDistance = 180, SmallestDetail = 0.007f, ParticleShare = 0.7f },
         new() { DrawDistance = 300, SmallestDetail = 0.003f, ParticleShare = 1, HasShadowMap = true },
     ];
 
-    public static QualityLevel Current => Levels[Level];
+    public static QualityTier Current => Levels[Level];
 
     /// <summary>An index into <see cref="Levels"/>.</summary>
     public static int Level

@@ -16,9 +16,21 @@ public sealed class PaintedTexture(int width, int height, Func<byte[]> paint) : 
     public byte[] Paint() => paint();
 }
 
+public enum RenderTextureFormat
+{
+    Rgba,
+
+    /// <summary>Opaque everywhere.</summary>
+    Rgb,
+}
+
 /// <summary>What a <see cref="Camera"/> draws into instead of the screen.</summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
+    /// <summary>Bits of depth at least. With 0 there is no depth test, and what is drawn last shows.</summary>
+    public int Depth { get; init; } = 24;
+
+    public RenderTextureFormat Format { get; init; }
     public bool IsReleased { get; private set; }
 
     public void Release() => IsReleased = true;

@@ -1,5 +1,4 @@
 using Tovrask.Desktop.Windowing;
-using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tools.Screenshots;
 
@@ -38,11 +37,7 @@ public static class ScreenshotCommand
 
     private static void Shoot(View view, GameWindow window, int quality, string path)
     {
-        using var game = new TovraskDriver(view.Game) { ScreenSize = window.Size };
-        view.Prepare?.Invoke(game);
-        game.Launch();
-        view.Script(game);
-
+        using var game = view.Play(window.Size);
         QualitySettings.Level = quality;
         game.Draw = () => window.Draw(game.App);
         game.Step();

@@ -63,6 +63,24 @@ public sealed record View(string Name, Action<TovraskDriver> Script)
         return owner.Add(new Camera { Priority = int.MaxValue });
     }
 
+    /// <summary>Launches the game and plays the script, without drawing.</summary>
+    public TovraskDriver Play(Vector2 screenSize)
+    {
+        var game = new TovraskDriver(Game) { ScreenSize = screenSize };
+        try
+        {
+            Prepare?.Invoke(game);
+            game.Launch();
+            Script(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     private static Bounds BoundsOf(SceneObject model) =>
         model.FindAllInChildren<Drawable>().Aggregate(Bounds.Empty, (all, drawable) => all.Including(drawable.Bounds));
 

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Tovrask.Desktop.Windowing;
+using Tovrask.Tools.Driving;
+using Tovrask.Tools.Screenshots;
+
+namespace Tovrask.Tools.Benchmarks;
+
+/// <summary>Measures each scenario without a window, and in one beside the reference frame.</summary>
+public static class BenchCommand
+{
+    public const string Usage = "bench [--frames n] [scenario...]";
+
+    /// <summary>Long enough for the runtime to have optimised what a frame calls.</summary>
+    private const double WarmUpSeconds = 1;
+
+    private const int HeadlessFrames = 3600;
+
+    /// <summary>The kinds of frame take turns, so that a machine busy with something else slows them all alike.</summary>
+    private const int FramesPerTurn = 10;
+
+    private static readonly string[] QualityNames = ["Low", "Medium", "High"];
+
+    public static int Run(CommandLine line)
+    {
+        var frames = int.TryParse(line.Option("--frames") ?? "300", out var count) && count > 0 ? count : throw new UsageException(Usage);
+        var scenarios = line.Choose(Scenarios.All, scenario => scenario.Name);
+
+        using var window = new GameWindow(1280, 720);
+        window.Show();
+        Console.WriteLine($"{window.RendererName}, {Environment.ProcessorCount} cores, {window.Size.X}x{window.Size.Y}");
+#if DEBUG
+        Console.WriteLine("This is a debug build; figures worth keeping need -c Release.");
+#endif
+        foreach (var scenario in scenarios)
+        {
+            Console.WriteLine($"{Environment.NewLine}{scenario.Name}");
+            MeasureHeadless(scenario, window.Size);
+            MeasureInWindow(scenario, window, frames);
+        }
+
+        return 0;
+    }
+
+    private static void MeasureHeadless(View scenario, Vector2 screenSize)
+    {
+        // The warm-up plays a game of its own, so that every machine measures the same minute.
+        using (var rehearsal = scenario.Play(screenSize))
+            Repeat(() => rehearsal.Step(), WarmUpSeconds);
+
+        using var game = scenario.Play(screenSize);
+        var (times, bytes) = (new Samples(), new Samples());
+        for (var i = 0; i < HeadlessFrames; i++)
+        {
+            var (allocatedBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Step();
+            var (elapsed, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            times.Add(elapsed.TotalMilliseconds);
+            bytes.Add(allocated);
+        }
+
+        Console.WriteLine($"  no window {times.Mean,7:F3} ms a frame, {game.FrameSeconds * 1000 / times.Mean:F0} times real time; "
+            + $"allocates {bytes.Median:F0} B in the median frame, {bytes.Mean:F0} B on average");
+    }
+
+    private static void MeasureInWindow(View scenario, GameWindow window, int frames)
+    {
+        using var game = scenario.Play(window.Size);
+        game.Draw = () => window.Draw(game.App);
+        Contender[] contenders =
+        [
+            new("reference", window.DrawReference),
+            .. QualityNames.Select((name, level) => new Contender(name, () => StepAt(game, level))),
+        ];
+
+        foreach (var contender in contenders)
+            Repeat(() => contender.Time(window), WarmUpSeconds);
+
+        while (contenders[0].Times.Count < frames)
+        {
+            foreach (var contender in contenders)
+            {
+                for (var i = 0; i < FramesPerTurn; i++)
+                    contender.Times.Add(contender.Time(window));
+            }
+        }
+
+        foreach (var (name, _, times) in contenders)
+        {
+            Console.WriteLine($"  {name,-9} {times.Median,7:F2} ms, {times.Median / contenders[0].Times.Median:F2} times the reference; "
+                + $"99th percentile {times.Percentile(99) / times.Median:F2} times the median");
+        }
+    }
+
+    private static void StepAt(GameDriver game, int qualityLevel)
+    {
+        QualitySettings.Level = qualityLevel;
+        game.Step();
+    }
+
+    private static void Repeat(Action action, double seconds)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
+            action();
+    }
+
+    private sealed record Contender(string Name, Action Frame, Samples Times)
+    {
+        public Contender(string name, Action frame) : this(name, frame, new Samples()) { }
+
+        public double Time(GameWindow window)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Frame();
+            window.Present();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+
+    private sealed class Samples : List<double>
+    {
+        public double Mean => this.Average();
+        public double Median => Percentile(50);
+
+        public double Percentile(int percent) => this.Order().ElementAt((Count - 1) * percent / 100);
+    }
+}
