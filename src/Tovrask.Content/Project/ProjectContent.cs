@@ -1,4 +1,5 @@
 using Tovrask.Content.Players;
+using Tovrask.Content.Quality;
 using Tovrask.Content.Services;
 using Tovrask.Content.Sounds;
 using Tovrask.Content.UI;
@@ -26,6 +27,7 @@ public static class ProjectContent
         project.Add(new PopupService { PopupAnchor = project.AddCanvas("Popups", CanvasOrder.Popups).Owner });
         project.Add(new GameStateManager());
         project.Add(new PlayerStatsSave());
+        project.AddChild(QualityObjects.Quality());
         project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());
         project.AddChild(AudioObject.Build());
         project.AddChild(AnalyticsObject.Build());

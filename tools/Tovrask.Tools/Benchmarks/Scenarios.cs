@@ -1,4 +1,3 @@
-using Tovrask.Content.Levels;
 using Tovrask.Tools.Screenshots;
 
 namespace Tovrask.Tools.Benchmarks;
@@ -8,6 +7,6 @@ public static class Scenarios
 {
     public static IReadOnlyList<View> All =>
     [
-        View.OfScene("level-1", LevelScene.Define(1).Build, _ => View.LookFrom(new Vector3(0, 5, -8), new Vector3(0, 2, 2))),
+        new("level-1", game => game.FinishBoot()),
     ];
 }

@@ -2,6 +2,7 @@ using System.Reflection;
 using Tovrask.Core.Audio;
 using Tovrask.Core.Coins;
 using Tovrask.Core.Loading;
+using Tovrask.Core.Quality;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
@@ -61,6 +62,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.FromHierarchy<PopupService>().AtStart();
         bindings.FromHierarchy<PlatformService>().AtStart();
         bindings.FromHierarchy<SnapshotManager>().AtStart();
+        bindings.FromHierarchy<GraphicsQualityService>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
         bindings.FromHierarchy<GameParameterFactory>().WithInterfaces().AtStart();
         bindings.FromHierarchy<AudioSystem>().WithInterfaces().AtStart();

@@ -73,12 +73,16 @@ public sealed class ProjectionService : Component
 
         var viewpoint = Scene.Root.AddChild("RenderCamera", position + offsets.OffsetObject1);
         viewpoint.LookAt(position + offsets.LookAtOffsetObject);
+
+        // All previews share the layer, so the camera must stop short of the next model.
+        var reach = offsets.OffsetObject1.Length() + OffsetIncrement / 2;
+        var camera = viewpoint.Add(new Camera { Sees = LayerMask.Of(layer), Far = reach, ClearColor = Color.Clear, Target = texture });
         var data = new ActiveRenderData
         {
             RenderTexture = texture,
             QualityLevel = qualityLevel,
             GameObject = instance,
-            RenderCamera = viewpoint.Add(new Camera { Sees = LayerMask.Of(layer), ClearColor = Color.Clear, Target = texture }),
+            RenderCamera = camera,
             IsInitialized = true,
         };
         _activeRenderDataList.Add(data);

@@ -1,0 +1,79 @@
+using Tovrask.Content.Art;
+
+namespace Tovrask.Tests.Engine;
+
+/// <summary>The camera stands at the origin and looks along Z.</summary>
+public sealed class GraphicsTests
+{
+    private static readonly Material Glass = new("Glass") { Blending = Blending.Alpha };
+
+    [Theory]
+    [InlineData(0, 10, 1, 0, true)]
+    [InlineData(0, -10, 1, 0, false)]
+    [InlineData(30, 10, 1, 0, false)]
+    [InlineData(30, 10, 50, 0, true)]
+    [InlineData(0, 150, 5, 0, false)]
+    [InlineData(0, 150, 5, 1, true)]
+    [InlineData(0, 60, 0.2f, 0, false)]
+    [InlineData(0, 60, 0.2f, 2, true)]
+    public void OnlyWhatCanBeSeenIsDrawn(float x, float z, float size, int quality, bool isDrawn)
+    {
+        using var game = BareStage.Start(root => root.AddChild("Box", new Vector3(x, 0, z)).Show(Shapes.Cube).Owner.LocalScale = new Vector3(size));
+        QualitySettings.Level = quality;
+
+        Assert.Equal(isDrawn ? 1 : 0, Look().Meshes.Length);
+    }
+
+    [Fact]
+    public void StaticMeshesAreMergedRightSideOutAndCanStillBeHidden()
+    {
+        using var game = BareStage.Start();
+        var scenery = Scene.Root.AddChild(new SceneObject("Scenery") { IsStatic = true });
+        var plain = scenery.AddChild("Plain", new Vector3(-2, 0, 8)).Show(Shapes.Wedge).Owner;
+        scenery.AddChild("Mirrored", new Vector3(2, 0, 8)).Show(Shapes.Wedge).Owner.LocalScale = new Vector3(-1, 1, 1);
+
+        var merged = Assert.Single(Look().Meshes.ToArray()).Mesh;
+        Assert.Equal(Bounds.Around(new Vector3(0, 0, 8), new Vector3(5, 1, 1)), merged.Bounds);
+        foreach (var corners in merged.Indices.ToArray().Select(index => merged.Vertices[index]).Chunk(3))
+        {
+            var front = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+            Assert.True(Vector3.Dot(front, corners[0].Normal) > 0);
+        }
+
+        plain.SetActive(false);
+        Assert.Equal(Vector3.One, Assert.Single(Look().Meshes.ToArray()).Mesh.Bounds.Size);
+        scenery.Destroy();
+        game.Step();
+        Assert.Equal(0, Look().Meshes.Length);
+    }
+
+    [Fact]
+    public void SeeThroughThingsComeFarthestFirst()
+    {
+        using var game = BareStage.Start();
+        foreach (var (z, material) in new[] { (10, Glass), (30, Glass), (15, Surfaces.Toy), (20, Glass) })
+            Scene.Root.AddChild("Pane", Vector3.UnitZ * z).Show(Shapes.Cube, material);
+
+        var list = Look();
+        Assert.Equal([30f, 20, 10], list.Blended.ToArray().Select(group => list.Meshes[group.Meshes][0].Matrix.Translation.Z));
+    }
+
+    [Fact]
+    public void TheRendererAndTheRulesAgreeWhereAPointIsOnScreen()
+    {
+        using var game = BareStage.Start();
+        var camera = Scene.Root.AddChild(new SceneObject("Camera") { LocalPosition = new(3, 4, -5), LocalEuler = new(20, -35, 10) }).Add(new Camera());
+        var point = new Vector3(1, 2, 6);
+
+        var projected = Vector4.Transform(point, camera.ViewProjection);
+        var pixel = (projected.AsVector2() / projected.W + Vector2.One) / 2 * Screen.Size;
+        Assert.InRange(Vector3.Distance(new Vector3(pixel, projected.W), camera.WorldToScreen(point)), 0, 0.01f);
+    }
+
+    private static DrawList Look()
+    {
+        var list = new DrawList();
+        App.Current.Graphics.Collect(Camera.Main ?? Scene.Root.Add(new Camera()), list);
+        return list;
+    }
+}
