@@ -1,0 +1,165 @@
+using Tovrask.Core.Saves;
+using Tovrask.Gameplay.Boosts;
+using Tovrask.Gameplay.Controls;
+using Tovrask.Gameplay.Walking;
+using Tovrask.Gameplay.Zones;
+
+namespace Tovrask.Gameplay.Attacking;
+
+/// <summary>Punches whatever the player touches and, while it is switched on, walks them down the zone's row of walls.</summary>
+public sealed class AutoAttack : Component
+{
+    private const int HalfPunchMilliseconds = 350;
+    private const float PlacementSeconds = 0.3f;
+
+    [Inject] private readonly DataLoader _dataLoader = null!;
+    [Inject] private readonly IPublisher<AutoAttackEvent> _switchPublisher = null!;
+    [Inject] private readonly ISubscriber<AutoAttackEvent> _switches = null!;
+    [Inject] private readonly ISubscriber<AutoAttackSpeedUpdateEvent> _gloveSpeeds = null!;
+    [Inject] private readonly ISubscriber<AttackModificator> _boosts = null!;
+    [Inject] private readonly ISubscriber<MovementSpeedUpdateEvent> _trailSpeeds = null!;
+
+    private float _moveTrailModificator = 9;
+    private float _attackModificator = 1;
+    private float _attackSpeedModificator = 1;
+    private ZoneLoader? _zone;
+    private Controller _player = null!;
+    private RigidBody _rb = null!;
+    private SceneObject _childBody = null!;
+    private IAttackable? _currentTarget;
+    private bool _isAttacking;
+    private CancellationTokenSource? _attackCancellationTokenSource;
+
+    public Joystick? MoveJoy { get; set; }
+    public required PlayerWalkerController Walker { get; init; }
+    public float RotationSpeed { get; init; } = 5;
+    public bool AutoAttackEnabled { get; private set; }
+
+    /// <summary>A punch is two of these: the wind-up and the recovery.</summary>
+    private Wait HalfPunch => Wait.Seconds((HalfPunchMilliseconds - Math.Round(_attackSpeedModificator)) / 1000);
+
+    private static bool IsMovementKeyHeld => Input.Axis("Horizontal") != 0 || Input.Axis("Vertical") != 0;
+
+    public void AutoAttackEnable(AutoAttackEvent message)
+    {
+        AutoAttackEnabled = message.enabled;
+        Walker.Enabled = !message.enabled;
+        if (message.enabled)
+            PlayerMoveTo().Forget();
+    }
+
+    public void AutoAttackDisable() => _switchPublisher.Publish(new AutoAttackEvent { enabled = false });
+
+    public void UpdateZone(ZoneLoader zone) => _zone = zone;
+
+    public async Task PlayerMoveTo()
+    {
+        if (_zone is null)
+            return;
+
+        _rb.IsKinematic = true;
+        _rb.Velocity = Vector3.Zero;
+        Owner.Position = _zone.GetAutoAttackWallPoint().Position;
+        await Await(Wait.Seconds(PlacementSeconds));
+        _rb.IsKinematic = false;
+    }
+
+    public void MoveTowardsWall()
+    {
+        if (_zone is null)
+            return;
+
+        var direction = (_zone.GetThropiesTransform().Position - Owner.Position).Normalized();
+        _childBody.LocalRotation = Quaternion.Slerp(_childBody.LocalRotation, Rotations.Look(direction), Scalars.Clamp01(RotationSpeed * Time.Delta));
+        _rb.Velocity = direction * _moveTrailModificator;
+    }
+
+    public void StartAttack()
+    {
+        _attackCancellationTokenSource?.Cancel();
+        _attackCancellationTokenSource = new CancellationTokenSource();
+        AttackTarget(_attackCancellationTokenSource.Token).Forget();
+    }
+
+    public void StopAttack()
+    {
+        _attackCancellationTokenSource?.Cancel();
+        _attackCancellationTokenSource?.Dispose();
+        _attackCancellationTokenSource = null;
+        HandleTargetDestroyed();
+    }
+
+    public void HandleTargetDestroyed() => (_currentTarget, _isAttacking) = (null, false);
+
+    public async Task AttackTarget(CancellationToken token)
+    {
+        if (_isAttacking || _currentTarget is null)
+            return;
+
+        _isAttacking = true;
+        try
+        {
+            while (_isAttacking && _currentTarget is { IsDestroyed: false })
+            {
+                token.ThrowIfCancellationRequested();
+                _player.OnAttack?.Invoke();
+                await Await(HalfPunch, token);
+                _currentTarget?.TakeDamage(_dataLoader.Snapshot.PlayerData.Skills.playerPower * _attackModificator);
+                await Await(HalfPunch, token);
+                if (_currentTarget is { IsDestroyed: true })
+                    HandleTargetDestroyed();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Info("Attack canceled");
+        }
+        finally
+        {
+            // With a target, the flag belongs to the loop that has taken over.
+            if (_currentTarget is null)
+                _isAttacking = false;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        (_rb, _player, _childBody) = (Get<RigidBody>(), Get<Controller>(), Owner.Children[0]);
+        Listen(_switches, AutoAttackEnable);
+        Listen(_gloveSpeeds, message => _attackSpeedModificator = message.Speed);
+        Listen(_boosts, message => _attackModificator = message.Modificator);
+        Listen(_trailSpeeds, message => _moveTrailModificator = message.speed);
+    }
+
+    protected override void OnFrame()
+    {
+        if (AutoAttackEnabled)
+            MoveTowardsWall();
+
+        // Outside every zone there is nowhere to walk to, so it switches itself off again.
+        if (MoveJoy?.Magnitude is not (null or 0) || (AutoAttackEnabled && (IsMovementKeyHeld || _zone is null)))
+            AutoAttackDisable();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.Tag == ZoneLoader.Tag)
+            UpdateZone(other.Get<ZoneLoader>());
+    }
+
+    protected override void OnCollisionStay(Collision collision)
+    {
+        if (collision.Other.Find<IAttackable>() is not { } target || target == _currentTarget)
+            return;
+
+        StopAttack();
+        _currentTarget = target;
+        StartAttack();
+    }
+
+    protected override void OnCollisionExit(Collision collision)
+    {
+        if (_currentTarget is not null && collision.Other.Find<IAttackable>() is not null)
+            StopAttack();
+    }
+}

@@ -1,0 +1,86 @@
+using Tovrask.Core.Saves;
+
+namespace Tovrask.Gameplay.Boosts;
+
+/// <summary>Shows the running boost and counts it down, saving each second so that it outlasts a restart.</summary>
+public sealed class BoostSystem : Component
+{
+    public const string SaveKey = "powerPotion";
+
+    [Inject] private readonly DataLoader _dataLoader = null!;
+    [Inject] private readonly IPublisher<AttackModificator> _boostPublisher = null!;
+    [Inject] private readonly ISubscriber<AttackModificator> _boosts = null!;
+
+    private float _startTimer;
+    private Routine? _countdown;
+
+    public required Label ModificatorTimeText { get; init; }
+    public required Image ModificatorImage { get; init; }
+    public required CanvasGroup Group { get; init; }
+
+    /// <summary>A new boost replaces the running one.</summary>
+    public void UpdateModificator(AttackModificator message)
+    {
+        if (message.Modificator == 1)
+            return;
+
+        ModificatorImage.Sprite = message.ModificatoriSprite;
+        Group.Alpha = 1;
+        _startTimer = message.ModificatorTime;
+        SaveTimer();
+        _countdown?.Stop();
+        _countdown = StartRoutine(WaitBoostEnd());
+    }
+
+    public IEnumerator<Wait> WaitBoostEnd()
+    {
+        while (true)
+        {
+            ModificatorTimeText.Text = $@"{TimeSpan.FromSeconds(_startTimer):mm\:ss}";
+            yield return Wait.Seconds(1);
+            if (--_startTimer <= 0)
+                break;
+
+            SaveTimer();
+        }
+
+        Group.Alpha = 0;
+        PublishNoBoost();
+        yield return Wait.NextFrame;
+        SaveTimer();
+    }
+
+    protected override void OnStart()
+    {
+        PublishNoBoost();
+        Listen(_boosts, UpdateModificator);
+    }
+
+    private void PublishNoBoost() => _boostPublisher.Publish(new AttackModificator { Modificator = 1 });
+
+    private void SaveTimer()
+    {
+        _dataLoader.Snapshot.PlayerData.BoostTimeSave[SaveKey] = _startTimer;
+        _dataLoader.Save(true);
+    }
+}
+
+/// <summary>Brings a saved boost back as a plain potion. It must start after the <see cref="BoostSystem"/>.</summary>
+public sealed class PotionModel : Component
+{
+    private const float PotionMultiplier = 2;
+
+    [Inject] private readonly DataLoader _dataLoader = null!;
+    [Inject] private readonly IPublisher<AttackModificator> _boostPublisher = null!;
+
+    public required Sprite DefaultPotionSprite { get; init; }
+
+    public void LoadPotions()
+    {
+        var seconds = _dataLoader.Snapshot.PlayerData.BoostTimeSave[BoostSystem.SaveKey];
+        if (seconds > 0)
+            _boostPublisher.Publish(new AttackModificator { Modificator = PotionMultiplier, ModificatoriSprite = DefaultPotionSprite, ModificatorTime = seconds });
+    }
+
+    protected override void OnStart() => LoadPotions();
+}

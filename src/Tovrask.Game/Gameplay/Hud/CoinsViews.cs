@@ -1,0 +1,54 @@
+using Tovrask.Core.Coins;
+using Tovrask.Gameplay.Interactions;
+
+namespace Tovrask.Gameplay.Hud;
+
+/// <summary>A label with the coins that the player has picked up.</summary>
+public abstract class CoinsViewBase : Component
+{
+    [Inject] protected readonly SoftCurrencyController SoftCurrencyController = null!;
+
+    public required Label AmountLabel { get; init; }
+
+    public void UpdateText() => AmountLabel.Text = $"{SoftCurrencyController.Amount}";
+
+    protected override void OnStart() => UpdateText();
+}
+
+/// <summary>Always there, and follows every change.</summary>
+public sealed class PanelCoinsView : CoinsViewBase
+{
+    protected override void OnCreate() => SoftCurrencyController.OnAmountChanged += UpdateText;
+
+    protected override void OnDestroy() => SoftCurrencyController.OnAmountChanged -= UpdateText;
+}
+
+/// <summary>Shows up for a moment when a coin is picked up.</summary>
+public sealed class GameCoinsView : CoinsViewBase
+{
+    public float FadeInDuration { get; init; } = 0.25f;
+    public float FadeOutDuration { get; init; } = 0.25f;
+    public float ScaleDuration { get; init; } = 0.12f;
+    public float ShowCooldownDuration { get; init; } = 0.2f;
+    public float HideCooldownDuration { get; init; } = 0.8f;
+    public Vector3 ScaleUpSize { get; init; } = new(1.1f);
+
+    private CanvasGroup CanvasGroup => Get<CanvasGroup>();
+
+    public void OnCoinPickup() => this.TweenSequence()
+        .Append(CanvasGroup.TweenFade(1, FadeInDuration))
+        .AppendInterval(ShowCooldownDuration)
+        .Append(AmountLabel.Owner.TweenScale(ScaleUpSize, ScaleDuration).WithEase(Ease.OutBack))
+        .AppendCallback(UpdateText)
+        .Append(AmountLabel.Owner.TweenScale(1, ScaleDuration).WithEase(Ease.OutBack))
+        .AppendInterval(HideCooldownDuration)
+        .Append(CanvasGroup.TweenFade(0, FadeOutDuration));
+
+    public void Hide() => CanvasGroup.Alpha = 0;
+
+    protected override void OnCreate() => Hide();
+
+    protected override void OnEnable() => CoinPickup.CoinPickedUp += OnCoinPickup;
+
+    protected override void OnDisable() => CoinPickup.CoinPickedUp -= OnCoinPickup;
+}

@@ -1,0 +1,49 @@
+namespace Tovrask.Gameplay.Hud;
+
+/// <summary>Flies an icon into a HUD panel, which bounces as it arrives.</summary>
+public sealed class PunchIconManager : Component
+{
+    private const float FlightSeconds = 0.8f;
+    private const float BounceSeconds = 0.2f;
+
+    public required Template IconTemplate { get; init; }
+    public required Sprite IconSprite { get; set; }
+    public required SceneObject TargetPanel { get; set; }
+    public required SceneObject CanvasRect { get; set; }
+    public required Vector3 StartBounceEffect { get; set; }
+    public Vector3 BounceScaleEffect { get; set; } = Vector3.One;
+    public Vector3 IconSize { get; init; } = Vector3.One;
+
+    /// <summary>From a point on the screen; the zero vector stands for anywhere.</summary>
+    public void SpawnIconAtPunch(Vector3 punchPosition)
+    {
+        var start = punchPosition.IsNearlyZero()
+            ? new Vector2(Chance.Range(0, Screen.Width), Chance.Range(0, Screen.Height))
+            : punchPosition.AsVector2();
+        var icon = IconTemplate.Instantiate(CanvasRect);
+        icon.FindInChildren<Image>()!.Sprite = IconSprite;
+        icon.LocalScale = IconSize;
+        icon.Position = new Vector3(start, 0);
+        icon.TweenMove(TargetPanel.Position, FlightSeconds).WithEase(Ease.InOutQuad).OnComplete(() =>
+        {
+            icon.Destroy();
+            TargetPanel.TweenSequence()
+                .Append(TargetPanel.TweenScale(StartBounceEffect, BounceSeconds).WithEase(Ease.OutQuad))
+                .Append(TargetPanel.TweenScale(BounceScaleEffect, BounceSeconds).WithEase(Ease.InQuad));
+        });
+    }
+
+    public void SpawnIconAtPunch(Vector3 punchPosition, Sprite icon)
+    {
+        IconSprite = icon;
+        SpawnIconAtPunch(punchPosition);
+    }
+
+    public void SpawnIconAtPunch(Sprite icon, Vector3 punchPosition, Vector3 startBounceEffect, Vector3 bounceScaleEffect)
+    {
+        (StartBounceEffect, BounceScaleEffect) = (startBounceEffect, bounceScaleEffect);
+        SpawnIconAtPunch(punchPosition, icon);
+    }
+
+    public void InitializeRectForEditor(SceneObject target, SceneObject canvas) => (TargetPanel, CanvasRect) = (target, canvas);
+}

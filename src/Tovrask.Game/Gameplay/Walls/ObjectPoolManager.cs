@@ -1,0 +1,113 @@
+namespace Tovrask.Gameplay.Walls;
+
+/// <summary>Queues of resting objects, by key. A wall is a pool of one: empty while it stands.</summary>
+public static class ObjectPoolManager
+{
+    private static readonly PerRun<Dictionary<string, Queue<SceneObject>>> Pools = new(() => []);
+    private static readonly PerRun<Dictionary<string, Dictionary<SceneObject, Vector3>>> Positions = new(() => []);
+
+    private static Dictionary<string, Queue<SceneObject>> PoolDictionary => Pools.Value;
+    private static Dictionary<string, Dictionary<SceneObject, Vector3>> InitialPositions => Positions.Value;
+
+    /// <summary>Makes a pool of active copies and hands out the first; null when the key has a pool already.</summary>
+    public static SceneObject? InstantiatePool(string tag, Template template, int initialSize, Vector3 position)
+    {
+        if (PoolDictionary.ContainsKey(tag))
+            return null;
+
+        SceneObject[] copies = [.. Enumerable.Range(0, initialSize).Select(_ => template.Instantiate(position, Quaternion.Identity))];
+        InitialPositions[tag] = copies.ToDictionary(copy => copy, _ => position);
+        PoolDictionary[tag] = new Queue<SceneObject>(copies);
+        return PoolDictionary[tag].Dequeue();
+    }
+
+    public static void CreatePool(string tag, SceneObject template, int initialSize) => CreatePool(tag, Enumerable.Repeat(template, initialSize));
+
+    public static void CreatePool(string tag, IReadOnlyDictionary<int, SceneObject> objects, int initialSize) =>
+        CreatePool(tag, Enumerable.Range(0, initialSize).Select(index => objects[index]));
+
+    /// <summary>The object comes back as it was queued: inactive.</summary>
+    public static SceneObject? GetObjectFromPool(string tag) => FindStocked(tag)?.Dequeue();
+
+    /// <summary>Empties the pool and activates what was in it.</summary>
+    public static List<SceneObject>? GetObjectsFromPool(string tag)
+    {
+        if (FindStocked(tag) is not { } pool)
+            return null;
+
+        List<SceneObject> taken = [.. pool];
+        pool.Clear();
+        taken.ForEach(member => member.SetActive(true));
+        return taken;
+    }
+
+    /// <summary>The next inactive object in turn. It stays in the pool.</summary>
+    public static SceneObject? GetNextObjectFromPool(string tag)
+    {
+        if (FindStocked(tag, ".") is not { } pool)
+            return null;
+
+        for (var left = pool.Count; left > 0; left--)
+        {
+            var next = pool.Dequeue();
+            pool.Enqueue(next);
+            if (!next.IsActive)
+                return next;
+        }
+
+        Log.Warn($"Все объекты в пуле с тегом <color=yellow>{tag}</color> активны.");
+        return null;
+    }
+
+    public static void ReturnObjectToPool(string tag, SceneObject member)
+    {
+        if (Find(tag) is not { } pool)
+            return;
+
+        if (InitialPositions.TryGetValue(tag, out var positions) && positions.TryGetValue(member, out var position))
+            member.Position = position;
+
+        member.SetActive(false);
+        pool.Enqueue(member);
+    }
+
+    public static int GetPoolCount(string tag) => Find(tag)?.Count ?? 0;
+
+    /// <summary>Forgets every pool and leaves the objects as they are.</summary>
+    public static void ClearPool() => PoolDictionary.Clear();
+
+    public static void DestroyPool()
+    {
+        foreach (var member in PoolDictionary.Values.SelectMany(pool => pool))
+            member.Destroy();
+
+        ClearPool();
+    }
+
+    private static void CreatePool(string tag, IEnumerable<SceneObject> members)
+    {
+        if (PoolDictionary.ContainsKey(tag))
+            return;
+
+        PoolDictionary[tag] = new Queue<SceneObject>(members);
+        foreach (var member in PoolDictionary[tag])
+            member.SetActive(false);
+    }
+
+    private static Queue<SceneObject>? Find(string tag)
+    {
+        if (!PoolDictionary.TryGetValue(tag, out var pool))
+            Log.Warn($"Пул с тегом <color=yellow>{tag}</color> не найден");
+
+        return pool;
+    }
+
+    private static Queue<SceneObject>? FindStocked(string tag, string warningEnd = "")
+    {
+        if (PoolDictionary.TryGetValue(tag, out var pool) && pool.Count > 0)
+            return pool;
+
+        Log.Warn($"Пул с тегом <color=yellow>{tag}</color> пуст или не существует{warningEnd}");
+        return null;
+    }
+}

@@ -1,0 +1,104 @@
+using Tovrask.Core.Saves;
+using Tovrask.Gameplay.Hud;
+using Tovrask.Gameplay.Players;
+using Tovrask.Gameplay.Portals;
+using Tovrask.Gameplay.Walls;
+using Tovrask.Services.Analytics;
+
+namespace Tovrask.Gameplay.Zones;
+
+/// <summary>The trophy gate: pays for a run, sends the player back, rebuilds the row, and opens the way on when the need is met.</summary>
+public sealed class ZoneReloadTrigger : Component
+{
+    [Inject] private readonly DataLoader _dataLoader = null!;
+    [Inject] private readonly IPublisher<UpdateThropyesEvent> _trophyPublisher = null!;
+    [Inject] private readonly ISubscriber<UpdateThropyesEvent> _trophies = null!;
+    [Inject] private readonly ISubscriber<UpdateRebirthHudEvent> _rebirths = null!;
+
+    public required SceneObject SpawnPoint { get; init; }
+    public required ZoneLoader ZoneLoader { get; init; }
+    public required WallToNextLevel NextLevel { get; init; }
+    public LoadNewLevelTrigger? Portal { get; init; }
+    public required PunchIconManager PunchIconManager { get; init; }
+
+    /// <summary>Where the player starts while this is the furthest open zone.</summary>
+    public required SceneObject PlayerRespawnPosition { get; init; }
+
+    private ZoneConfig Zone => ZoneLoader.CurrentZoneConfig;
+    private PlayerData PlayerData => _dataLoader.Snapshot.PlayerData;
+
+    public void UpdateLevel(int currentRewards, int needRewards)
+    {
+        if (currentRewards < needRewards)
+            return;
+
+        if (NextLevel.Owner.IsActiveSelf)
+        {
+            NextLevel.UpdateLevel();
+            AnalyticsEventsHandler.OpenLocationInBoxer(Zone.CurrentLevel);
+
+            // Earlier zones pass this test again and again: a level's last barrier never goes away.
+            PlayerData.LevelProgress = Math.Max(PlayerData.LevelProgress, Zone.CurrentLevel);
+            _dataLoader.Save(true);
+        }
+
+        Portal?.UnlockLevel();
+    }
+
+    protected override void OnStart()
+    {
+        Listen(_trophies, message => UpdateLevel(ZoneRewardType.Trophyes, message.thropyes));
+        Listen(_rebirths, message => UpdateLevel(ZoneRewardType.Reberth, message.rebirth));
+        LoadLevel();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.Tag != Player.Tag)
+            return;
+
+        UpdatePlayer(other.Owner);
+        PunchIconManager.SpawnIconAtPunch(Vector3.Zero);
+    }
+
+    private void UpdateLevel(ZoneRewardType counted, int total)
+    {
+        if (Zone.NeedRewardType == counted)
+            UpdateLevel(total, Zone.NeedRewardCount);
+    }
+
+    private void LoadLevel()
+    {
+        if (PlayerData.LevelProgress + 1 == Zone.CurrentLevel)
+            Scene.Get<PlayerRespawn>().Owner.Position = PlayerRespawnPosition.Position;
+
+        if (PlayerData.LevelProgress < Zone.CurrentLevel)
+            return;
+
+        if (NextLevel.Owner.IsActiveSelf)
+            NextLevel.UpdateLevel();
+
+        Portal?.UnlockLevel();
+    }
+
+    private void UpdatePlayer(SceneObject player)
+    {
+        player.Position = SpawnPoint.Position;
+        UpdateWalls();
+        PlayerData.Skills.AddPlayerTrophies(Zone.ThropiesAdd);
+        _dataLoader.Save(true);
+        _trophyPublisher.Publish(new UpdateThropyesEvent { thropyes = PlayerData.Skills.playerTrophies });
+    }
+
+    private void UpdateWalls()
+    {
+        for (var i = 0; i < Zone.WallConfigs.Count && ObjectPoolManager.GetObjectFromPool(Zone.WallKey(i)) is { } broken; i++)
+        {
+            broken.SetActive(true);
+            var wall = broken.Get<WallController>();
+            wall.ResetHealth();
+            if (i == 0)
+                wall.SetTarget(true);
+        }
+    }
+}
