@@ -24,7 +24,7 @@ public sealed class AutoAttack : Component
     private float _attackSpeedModificator = 1;
     private ZoneLoader? _zone;
     private Controller _player = null!;
-    private RigidBody _rb = null!;
+    private Body _rb = null!;
     private SceneObject _childBody = null!;
     private IAttackable? _currentTarget;
     private bool _isAttacking;
@@ -124,7 +124,7 @@ public sealed class AutoAttack : Component
 
     protected override void OnCreate()
     {
-        (_rb, _player, _childBody) = (Get<RigidBody>(), Get<Controller>(), Owner.Children[0]);
+        (_rb, _player, _childBody) = (Get<Body>(), Get<Controller>(), Owner.Children[0]);
         Listen(_switches, AutoAttackEnable);
         Listen(_gloveSpeeds, message => _attackSpeedModificator = message.Speed);
         Listen(_boosts, message => _attackModificator = message.Modificator);
@@ -149,7 +149,7 @@ public sealed class AutoAttack : Component
 
     protected override void OnCollisionStay(Collision collision)
     {
-        if (collision.Other.Find<IAttackable>() is not { } target || target == _currentTarget)
+        if (collision.Collider.Find<IAttackable>() is not { } target || target == _currentTarget)
             return;
 
         StopAttack();
@@ -159,7 +159,7 @@ public sealed class AutoAttack : Component
 
     protected override void OnCollisionExit(Collision collision)
     {
-        if (_currentTarget is not null && collision.Other.Find<IAttackable>() is not null)
+        if (_currentTarget is not null && collision.Collider.Find<IAttackable>() is not null)
             StopAttack();
     }
 }

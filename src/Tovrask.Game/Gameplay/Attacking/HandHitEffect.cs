@@ -17,7 +17,7 @@ public sealed class HandHitEffect : Component
 
     public void PerformHit(CreatePunchVFXEvent message)
     {
-        if (!Physics.Raycast(new Ray(HandPoint.Position, HandPoint.Forward), RayDistance, out var hit))
+        if (Casts.Ray(HandPoint.Position, HandPoint.Forward, RayDistance) is not { } hit)
             return;
 
         var (effect, offset) = message.ObjectName == Wall ? (HitVfx, OffsetWallEffectModifi) : (HitPunchingBagVfx, OffsetBagEffectModifi);

@@ -13,7 +13,7 @@ public sealed class WallView : Component
     private WallController? _controller;
     private ZoneConfig? _zoneConfig;
 
-    public required Canvas Canvas { get; init; }
+    public required WorldCanvas Canvas { get; init; }
     public required CanvasGroup CanvasGroup { get; init; }
     public required Label WallInfo { get; init; }
     public required Slider WallSlider { get; init; }

@@ -1,0 +1,106 @@
+using Tovrask.Content.Art;
+using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Effects;
+using Tovrask.Gameplay.Portals;
+using Tovrask.Gameplay.Zones;
+
+namespace Tovrask.Content.Zones;
+
+/// <summary>The ring at the end of a level: dark and locked, until it lights up and swirls.</summary>
+public static class Portal
+{
+    private const float Diameter = 6.4f;
+
+    private static readonly Vector3 Middle = new(0, 2.7f, 0);
+    private static readonly Vector3 Upright = new(90, 0, 0);
+    private static readonly Mesh Frame = DrawFrame();
+    private static readonly Mesh Light = DrawLight();
+
+    public static SceneObject Build(ZoneConfig zone, string sceneName, string title, BlackScreenAnimation wipe)
+    {
+        var portal = new SceneObject("Portal");
+        portal.Show(Frame);
+        portal.Add(new BoxCollider { Center = Middle with { Z = -0.4f }, Size = new Vector3(Diameter, Diameter, 0.6f) });
+        portal.Add(new BoxCollider { Center = Middle, Size = new Vector3(Diameter - 2, Diameter - 1, 1), IsTrigger = true });
+
+        var effect = portal.AddChild(new SceneObject("Open") { LocalPosition = Middle with { Z = 0.15f }, IsActiveSelf = false });
+        effect.Show(Light, Surfaces.Glow).CastsShadow = false;
+        effect.AddChild(Effect.PortalSwirl()).LocalPosition = new Vector3(0, 0, 0.2f);
+        portal.Add(new LoadNewLevelTrigger
+        {
+            LevelTitle = portal.AddCaption("Title", new Vector3(0, 7.4f, 0.3f), new Vector2(8, 1.7f)),
+            LevelProgres = portal.AddCaption("Need", new Vector3(0, 3.7f, 0.8f), new Vector2(7.6f, 1.1f)),
+            LevelUnlockIcon = portal.AddBadge(Icon.Lock, new Vector3(0, 1.9f, 0.2f), 2.2f),
+            PortalEffect = effect,
+            ZoneConfig = zone,
+            SceneName = sceneName,
+            DoorTitle = title,
+            BlackAnimation = wipe,
+        });
+        return portal;
+    }
+
+    private static Mesh DrawFrame()
+    {
+        var frame = new MeshBuilder()
+            .Add(Shapes.Ring(Diameter, 1, sides: 28), Middle, Vector3.One, Palette.Purple, Upright)
+            .Cylinder(Middle, Diameter, 0.2f, Palette.Navy, Upright);
+        for (var gem = -3; gem <= 3; gem++)
+        {
+            var outward = Rotations.FromEuler(0, 0, gem * 40).Turn(Vector3.UnitY);
+            frame.Lump(Middle + outward * (Diameter / 2 + 0.2f), new Vector3(0.9f, 1.3f, 1.3f), Palette.Gold, new Vector3(0, 0, gem * 40));
+        }
+
+        return frame.Build();
+    }
+
+    private static Mesh DrawLight()
+    {
+        Color[] rings = [Color.White, Palette.Sky, Palette.Blue, Palette.Purple];
+        return new MeshBuilder().Grid(24, rings.Length - 1, (side, ring) => new Vertex(
+            Rotations.FromEuler(0, 0, side * 15).Turn(Vector3.UnitY) * Diameter / 2 * ring / (rings.Length - 1),
+            Vector3.UnitZ, Vector2.Zero, rings[ring])).Build();
+    }
+}
+
+/// <summary>A doorway that is always open.</summary>
+public sealed class Door(Color color, Sprite icon)
+{
+    private const float Width = 3.6f;
+    private const float Height = 4.2f;
+
+    private readonly Arch _frame = new(Width, Height, color);
+
+    public static Door ToLobby { get; } = new(Palette.Teal, Icon.Home);
+    public static Door ToLevel { get; } = new(Palette.Orange, Icon.Gloves);
+
+    private Mesh Light => field ??= _frame.Curtain(color.Lighter(0.45f), topAlpha: 0.8f);
+
+    public SceneObject Build(string sceneName, string title, BlackScreenAnimation wipe)
+    {
+        var door = new SceneObject($"{title.Replace(" ", "")}Door");
+        door.Show(Light, Surfaces.Veil).CastsShadow = false;
+        door.AddBadge(icon, new Vector3(0, 2.3f, 0.1f), 2.2f);
+        door.Add(new BoxCollider { Center = new Vector3(0, Height / 2, -0.5f), Size = new Vector3(Width - 0.6f, Height, 1.2f), IsTrigger = true });
+        door.Add(new LoadLevelTrigger { LevelTitle = _frame.AddTo(door), SceneName = sceneName, DoorTitle = title, BlackAnimation = wipe });
+        return door;
+    }
+}
+
+/// <summary>The circle that closes on a scene and opens on the next.</summary>
+public static class ScreenWipe
+{
+    private const float Seconds = 0.5f;
+    private const int AboveEverything = 500;
+
+    /// <summary>The scene opens with the wipe. Returns the one that its doors close it with.</summary>
+    public static BlackScreenAnimation AddTo(SceneObject scene)
+    {
+        var canvas = scene.AddChild("Wipe");
+        canvas.Add(new Canvas { SortOrder = AboveEverything });
+        var screen = canvas.AddChild("BlackScreen", UiRect.Stretched());
+        screen.Add(new Image { Color = Palette.Ink, Material = new Material("Wipe") { Shading = Shading.CircleWipe }, RaycastTarget = false });
+        canvas.Add(new BlackScreenAnimation { BlackScreenObject = screen, Duration = Seconds, Reverse = true });
+        return canvas.Add(new BlackScreenAnimation { BlackScreenObject = screen, Duration = Seconds });
+    }
+}

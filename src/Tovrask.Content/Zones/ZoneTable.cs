@@ -1,0 +1,52 @@
+using Tovrask.Content.Levels;
+using Tovrask.Content.Tables;
+using Tovrask.Gameplay.Zones;
+
+namespace Tovrask.Content.Zones;
+
+/// <summary>
+/// The fifteen zones, from Tables/Zones.json. Power and wall health are floats, which count in ones only up
+/// to about 16 million: the numbers are tuned so that the last zone is passed well below that.
+/// </summary>
+public static class ZoneTable
+{
+    public const int MaxWalls = 10;
+
+    private const int MaxWallHealth = 1 << 24;
+
+    private static readonly PerRun<ZoneCollection> Loaded = new(() => new ZoneCollection
+    {
+        ZoneConfigs = [.. Table.Load<Row[]>("Zones").Select((row, index) => ToConfig(row, index + 1))],
+    });
+
+    /// <summary>This run's zones, with whatever remote values have been written into them.</summary>
+    public static ZoneCollection Zones => Loaded.Value;
+
+    public static ZoneConfig Of(int number) => Zones.ZoneConfigs[number - 1];
+
+    private static ZoneConfig ToConfig(Row row, int number)
+    {
+        var theme = Themes.OfZone(number);
+        var zone = new ZoneConfig
+        {
+            Name = theme.Name,
+            CurrentLevel = number,
+            WallConfigs = [.. Enumerable.Range(0, row.Walls).Select(_ => new WallConfig { WallMaterial = theme.WallMaterial })],
+            WallBaseHealth = row.WallBaseHealth,
+            WallHealthStep = row.WallHealthStep,
+            PowerGetCount = row.PowerPerHit,
+            ThropiesAdd = row.TrophiesPerRun,
+            NeedRewardType = row.NeedType,
+            NeedRewardCount = row.Need,
+            EggCost = row.EggCost,
+            WallFullHp = Color.Hex(0xB4FF7A),
+            WallHalfHp = Color.Hex(0xFFE14D),
+            WallMinHp = Color.Hex(0xFF6B6B),
+        };
+        zone.ApplyWallHealth();
+        return zone;
+    }
+
+    private sealed record Row(
+        int Walls, int WallBaseHealth, int WallHealthStep, float PowerPerHit, int TrophiesPerRun, ZoneRewardType NeedType, int Need, int EggCost);
+}
