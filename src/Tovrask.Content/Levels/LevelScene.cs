@@ -1,5 +1,8 @@
 using Tovrask.Content.Players;
 using Tovrask.Content.UI;
+using Tovrask.Content.Zones;
+using Tovrask.Progression.Pets;
+using Tovrask.Progression.Rebirth;
 
 namespace Tovrask.Content.Levels;
 
@@ -26,6 +29,13 @@ public static class LevelScene
         AddSky(scene, zones);
         var hud = Hud.AddTo(scene);
         PlayerSetup.AddTo(scene, hud, GroundPlan.Spawn);
+        var stats = StatsHud.AddTo(hud);
+        AttackHud.AddTo(hud);
+        LevelZones.Furnish(zones, stats, ScreenWipe.AddTo(scene));
+
+        // After the zones: their gates must be listening when the rank is announced.
+        scene.AddChild("Rebirth").Add(new RebirthSystem());
+        scene.AddChild("Pets").Add(new PetViewsController());
     }
 
     private static LevelZone AddZone(SceneObject scene, int level, int index)

@@ -24,7 +24,7 @@ public static class Barrier
         var barrier = gateway.AddChild(new SceneObject("Barrier") { Layer = Layers.IgnoreRaycast });
         barrier.Add(new BoxCollider { Center = new Vector3(0, BlockedHeight / 2, -0.4f), Size = new Vector3(GroundPlan.RoadWidth, BlockedHeight, 1) });
         barrier.Show(Field, Surfaces.Veil).CastsShadow = false;
-        barrier.AddBadge(Icon.Lock, new Vector3(0, 1.9f, 0.1f), 2.4f);
+        barrier.AddEmblem(Icon.Lock, new Vector3(0, 1.9f, 0.1f), 2.4f);
         return barrier.Add(new WallToNextLevel
         {
             TextWall = barrier.AddCaption("Need", new Vector3(0, 4.1f, 0.1f), new Vector2(Width - 0.4f, 1.4f)),

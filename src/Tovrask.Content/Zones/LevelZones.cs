@@ -1,4 +1,3 @@
-using Tovrask.Content.Hud;
 using Tovrask.Content.Levels;
 using Tovrask.Gameplay.Portals;
 using Tovrask.Gameplay.Zones;
@@ -21,7 +20,7 @@ public static class LevelZones
     /// <summary>Bags more than this many zones away are hidden.</summary>
     private const int ZonesInSight = 1;
 
-    public static void Furnish(LevelZone[] zones, StatsPanel stats, BlackScreenAnimation wipe)
+    public static void Furnish(LevelZone[] zones, StatsHud stats, BlackScreenAnimation wipe)
     {
         ZoneLoader[] loaders = [.. zones.Select(AddRow)];
         for (var i = 0; i < zones.Length; i++)
@@ -50,7 +49,7 @@ public static class LevelZones
     private static ZoneLoader AddRow(LevelZone zone)
     {
         var config = ZoneTable.Of(zone.Number);
-        var area = zone.Root.AddChild(new SceneObject("Area") { Tag = ZoneLoader.Tag });
+        var area = zone.Root.AddChild(new SceneObject("Area") { Tag = Tags.Zone });
         area.Add(new BoxCollider
         {
             Center = new Vector3(0, 10, ZoneLength / 2),
@@ -76,7 +75,7 @@ public static class LevelZones
         return GroundPlan.Portal.Put(Portal.Build(ZoneTable.Of(zone.Number), sceneName, title, wipe), zone.Root).Get<LoadNewLevelTrigger>();
     }
 
-    private static SceneObject AddBags(LevelZone zone, ZoneLoader loader, StatsPanel stats)
+    private static SceneObject AddBags(LevelZone zone, ZoneLoader loader, StatsHud stats)
     {
         var bags = zone.Root.AddChild("Bags");
         foreach (var place in PunchingBags)

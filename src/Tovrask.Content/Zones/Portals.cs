@@ -1,6 +1,7 @@
 using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Effects;
+using Tovrask.Content.UI;
 using Tovrask.Gameplay.Portals;
 using Tovrask.Gameplay.Zones;
 
@@ -25,12 +26,12 @@ public static class Portal
 
         var effect = portal.AddChild(new SceneObject("Open") { LocalPosition = Middle with { Z = 0.15f }, IsActiveSelf = false });
         effect.Show(Light, Surfaces.Glow).CastsShadow = false;
-        effect.AddChild(Effect.PortalSwirl()).LocalPosition = new Vector3(0, 0, 0.2f);
+        effect.AddChild(new SceneObject("Swirl") { LocalPosition = new Vector3(0, 0, 0.3f), LocalScale = new Vector3(1.3f) }).AddChild(Effect.PortalSwirl());
         portal.Add(new LoadNewLevelTrigger
         {
             LevelTitle = portal.AddCaption("Title", new Vector3(0, 7.4f, 0.3f), new Vector2(8, 1.7f)),
             LevelProgres = portal.AddCaption("Need", new Vector3(0, 3.7f, 0.8f), new Vector2(7.6f, 1.1f)),
-            LevelUnlockIcon = portal.AddBadge(Icon.Lock, new Vector3(0, 1.9f, 0.2f), 2.2f),
+            LevelUnlockIcon = portal.AddEmblem(Icon.Lock, new Vector3(0, 1.9f, 0.2f), 2.2f),
             PortalEffect = effect,
             ZoneConfig = zone,
             SceneName = sceneName,
@@ -80,7 +81,7 @@ public sealed class Door(Color color, Sprite icon)
     {
         var door = new SceneObject($"{title.Replace(" ", "")}Door");
         door.Show(Light, Surfaces.Veil).CastsShadow = false;
-        door.AddBadge(icon, new Vector3(0, 2.3f, 0.1f), 2.2f);
+        door.AddEmblem(icon, new Vector3(0, 2.3f, 0.1f), 2.2f);
         door.Add(new BoxCollider { Center = new Vector3(0, Height / 2, -0.5f), Size = new Vector3(Width - 0.6f, Height, 1.2f), IsTrigger = true });
         door.Add(new LoadLevelTrigger { LevelTitle = _frame.AddTo(door), SceneName = sceneName, DoorTitle = title, BlackAnimation = wipe });
         return door;
@@ -91,16 +92,14 @@ public sealed class Door(Color color, Sprite icon)
 public static class ScreenWipe
 {
     private const float Seconds = 0.5f;
-    private const int AboveEverything = 500;
 
     /// <summary>The scene opens with the wipe. Returns the one that its doors close it with.</summary>
     public static BlackScreenAnimation AddTo(SceneObject scene)
     {
-        var canvas = scene.AddChild("Wipe");
-        canvas.Add(new Canvas { SortOrder = AboveEverything });
-        var screen = canvas.AddChild("BlackScreen", UiRect.Stretched());
-        screen.Add(new Image { Color = Palette.Ink, Material = new Material("Wipe") { Shading = Shading.CircleWipe }, RaycastTarget = false });
-        canvas.Add(new BlackScreenAnimation { BlackScreenObject = screen, Duration = Seconds, Reverse = true });
-        return canvas.Add(new BlackScreenAnimation { BlackScreenObject = screen, Duration = Seconds });
+        var material = new Material("Wipe") { Shading = Shading.CircleWipe };
+        var screen = scene.AddCanvas("Wipe", CanvasOrder.Wipe)
+            .Add("BlackScreen", new Image { Color = Palette.Ink, Material = material, RaycastTarget = false }).Owner;
+        screen.Add(new BlackScreenAnimation { BlackScreenObject = screen, Duration = Seconds, Reverse = true });
+        return screen.Add(new BlackScreenAnimation { BlackScreenObject = screen, Duration = Seconds });
     }
 }

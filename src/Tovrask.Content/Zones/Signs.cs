@@ -1,30 +1,23 @@
-using Tovrask.Content.Art.Icons;
+using Tovrask.Content.UI;
 
 namespace Tovrask.Content.Zones;
 
-/// <summary>Words and icons standing in the world, read from the front (+Z) of what carries them. Sizes are in world units.</summary>
+/// <summary>Words and icons in the world, read from the front (+Z) of what carries them. Sizes are in world units.</summary>
 public static class Signs
 {
-    public const float UnitsPerWorldUnit = 100;
+    private const float CanvasUnits = 100;
 
-    /// <summary>An empty canvas.</summary>
-    public static SceneObject AddSign(this SceneObject parent, string name, Vector3 at, Vector2 size, bool facesCamera = false)
-    {
-        var sign = new SceneObject(name) { LocalPosition = at, LocalEuler = new Vector3(0, 180, 0), LocalScale = new Vector3(1 / UnitsPerWorldUnit) };
-        sign.Add(new UiRect { SizeDelta = size * UnitsPerWorldUnit });
-        sign.Add(new WorldCanvas { FacesCamera = facesCamera });
-        return parent.AddChild(sign);
-    }
-
-    /// <summary>One line of outlined text, as high as the sign allows.</summary>
+    /// <summary>One line of outlined text, as large as the sign allows.</summary>
     public static Label AddCaption(this SceneObject parent, string name, Vector3 at, Vector2 size, string text = "", bool facesCamera = false) =>
-        parent.AddSign(name, at, size, facesCamera).AddChild("Text", UiRect.Stretched())
-            .Add(new Label { Text = text, FontSize = size.Y * UnitsPerWorldUnit * 0.72f, Outline = 0.11f, OutlineColor = Palette.Ink });
+        AddFrontSign(parent, name, at, size, facesCamera).AddLabel(text, size.Y * CanvasUnits * 0.72f);
 
-    public static SceneObject AddBadge(this SceneObject parent, Sprite icon, Vector3 at, float size)
+    public static SceneObject AddEmblem(this SceneObject parent, Sprite icon, Vector3 at, float size) =>
+        AddFrontSign(parent, icon.Name, at, new Vector2(size)).AddIcon(icon).Owner;
+
+    private static UiRect AddFrontSign(SceneObject parent, string name, Vector3 at, Vector2 size, bool facesCamera = false)
     {
-        var badge = parent.AddSign(icon.Name, at, new Vector2(size));
-        badge.AddChild("Icon", UiRect.Stretched()).Add(new Image { Sprite = icon });
-        return badge;
+        var sign = parent.AddSign(name, at, size.X * CanvasUnits, size.Y * CanvasUnits, facesCamera);
+        sign.Owner.LocalEuler = new Vector3(0, 180, 0);
+        return sign;
     }
 }

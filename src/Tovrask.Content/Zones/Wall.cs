@@ -3,6 +3,7 @@ using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Effects;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Sounds;
+using Tovrask.Content.UI;
 using Tovrask.Gameplay.Walls;
 using Tovrask.Gameplay.Zones;
 
@@ -35,7 +36,7 @@ public static class Wall
             WallHitSounds = Clips.Punches,
             AudioSources = wall.Add(new AudioSource()),
             SoundEffect = Crash,
-            PoofEffect = () => Effect.WallBurst(theme.WallColor),
+            PoofEffect = () => Effect.WallBurst(theme.WallColor, middleHeight: Size.Y / 2, heightAboveGround: 0),
         });
         return wall;
     }
@@ -43,24 +44,16 @@ public static class Wall
     private static WallView AddView(SceneObject body, MeshRenderer renderer)
     {
         var unstretched = body.AddChild(new SceneObject("View") { LocalScale = Vector3.One / Size });
-        var sign = unstretched.AddSign("Info", new Vector3(0, InfoHeight, -Depth / 2 - 0.05f), new Vector2(5, 1.5f));
-        sign.LocalRotation = Quaternion.Identity;
-        var canvas = sign.Get<WorldCanvas>();
+        var canvas = unstretched.AddSign("Info", new Vector3(0, InfoHeight, -Depth / 2 - 0.05f), 620, 150).Get<WorldCanvas>();
         canvas.Enabled = false;
-
-        var group = sign.AddChild("Group", UiRect.Stretched());
-        var track = group.AddChild("Bar", UiRect.At(Anchor.Bottom, Vector2.Zero, new Vector2(420, 46)));
-        track.Add(new Image { Sprite = Frames.Track(Palette.Navy) });
-        var fill = track.AddChild("Area", UiRect.Stretched(new Edges(6))).AddChild("Fill", UiRect.Stretched());
-        fill.Add(new Image { Sprite = Frames.Bar(Palette.Green) });
+        var group = canvas.Add("Group", new CanvasGroup { Alpha = 0 });
         return unstretched.Add(new WallView
         {
             Enabled = false,
             Canvas = canvas,
-            CanvasGroup = group.Add(new CanvasGroup { Alpha = 0 }),
-            WallInfo = group.AddChild("Health", UiRect.At(Anchor.Top, Vector2.Zero, new Vector2(620, 104)))
-                .Add(new Label { FontSize = 80, Outline = 0.12f, OutlineColor = Palette.Ink }),
-            WallSlider = track.Add(new Slider { Fill = fill.Get<UiRect>(), Interactable = false }),
+            CanvasGroup = group,
+            WallInfo = group.AddLabel("", 80).Named("Health").Across(Anchor.Top, 0, 104),
+            WallSlider = group.AddProgressBar("Bar", Palette.Green).At(Anchor.Bottom, 0, 0, 420, 46),
             WallRenderer = renderer,
         });
     }

@@ -10,19 +10,29 @@ namespace Tovrask.Content.Zones;
 /// </summary>
 public static class ZoneTable
 {
-    public const int MaxWalls = 10;
-
+    private const int MinWalls = 2;
+    private const int MaxWalls = 10;
     private const int MaxWallHealth = 1 << 24;
 
     private static readonly PerRun<ZoneCollection> Loaded = new(() => new ZoneCollection
     {
-        ZoneConfigs = [.. Table.Load<Row[]>("Zones").Select((row, index) => ToConfig(row, index + 1))],
+        ZoneConfigs = [.. Table.Rows<Row>("Zones", ProblemOf).Select((row, index) => ToConfig(row, index + 1))],
     });
 
     /// <summary>This run's zones, with whatever remote values have been written into them.</summary>
     public static ZoneCollection Zones => Loaded.Value;
 
     public static ZoneConfig Of(int number) => Zones.ZoneConfigs[number - 1];
+
+    private static string? ProblemOf(Row row) => row switch
+    {
+        { Walls: < MinWalls or > MaxWalls } => $"The lane holds from {MinWalls} to {MaxWalls} walls.",
+        { WallBaseHealth: < 1 } or { WallHealthStep: < 0 } => "Every wall needs some health.",
+        _ when row.WallBaseHealth + (row.Walls - 1L) * row.WallHealthStep > MaxWallHealth => "The last wall has more health than a float can count.",
+        { PowerPerHit: < 1 } => "A hit must give at least 1 power: less is rounded away.",
+        { TrophiesPerRun: < 1 } or { Need: < 1 } or { EggCost: < 1 } => "Pay, need and egg cost must be positive.",
+        _ => null,
+    };
 
     private static ZoneConfig ToConfig(Row row, int number)
     {

@@ -23,20 +23,24 @@ public sealed class AutoAttack : Component
     private float _attackModificator = 1;
     private float _attackSpeedModificator = 1;
     private ZoneLoader? _zone;
-    private Controller _player = null!;
     private Body _rb = null!;
-    private SceneObject _childBody = null!;
     private IAttackable? _currentTarget;
     private bool _isAttacking;
     private CancellationTokenSource? _attackCancellationTokenSource;
 
     public Joystick? MoveJoy { get; set; }
     public required PlayerWalkerController Walker { get; init; }
+
+    /// <summary>The model, which is turned to face the way.</summary>
+    public required SceneObject ChildBody { get; init; }
+
     public float RotationSpeed { get; init; } = 5;
     public bool AutoAttackEnabled { get; private set; }
 
     /// <summary>A punch is two of these: the wind-up and the recovery.</summary>
     private Wait HalfPunch => Wait.Seconds((HalfPunchMilliseconds - Math.Round(_attackSpeedModificator)) / 1000);
+
+    private Vector3 Heading => _zone is null ? Vector3.Zero : (_zone.GetThropiesTransform().Position - Owner.Position).Normalized();
 
     private static bool IsMovementKeyHeld => Input.Axis("Horizontal") != 0 || Input.Axis("Vertical") != 0;
 
@@ -64,15 +68,7 @@ public sealed class AutoAttack : Component
         _rb.IsKinematic = false;
     }
 
-    public void MoveTowardsWall()
-    {
-        if (_zone is null)
-            return;
-
-        var direction = (_zone.GetThropiesTransform().Position - Owner.Position).Normalized();
-        _childBody.LocalRotation = Quaternion.Slerp(_childBody.LocalRotation, Rotations.Look(direction), Scalars.Clamp01(RotationSpeed * Time.Delta));
-        _rb.Velocity = direction * _moveTrailModificator;
-    }
+    public void MoveTowardsWall() => _rb.Velocity = Heading * _moveTrailModificator;
 
     public void StartAttack()
     {
@@ -102,9 +98,9 @@ public sealed class AutoAttack : Component
             while (_isAttacking && _currentTarget is { IsDestroyed: false })
             {
                 token.ThrowIfCancellationRequested();
-                _player.OnAttack?.Invoke();
+                Walker.OnAttack?.Invoke();
                 await Await(HalfPunch, token);
-                _currentTarget?.TakeDamage(_dataLoader.Snapshot.PlayerData.Skills.playerPower * _attackModificator);
+                _currentTarget?.TakeDamage(_dataLoader.PlayerData.Skills.PlayerPower * _attackModificator);
                 await Await(HalfPunch, token);
                 if (_currentTarget is { IsDestroyed: true })
                     HandleTargetDestroyed();
@@ -124,17 +120,24 @@ public sealed class AutoAttack : Component
 
     protected override void OnCreate()
     {
-        (_rb, _player, _childBody) = (Get<Body>(), Get<Controller>(), Owner.Children[0]);
+        _rb = Get<Body>();
         Listen(_switches, AutoAttackEnable);
         Listen(_gloveSpeeds, message => _attackSpeedModificator = message.Speed);
         Listen(_boosts, message => _attackModificator = message.Modificator);
         Listen(_trailSpeeds, message => _moveTrailModificator = message.speed);
     }
 
-    protected override void OnFrame()
+    // In step with the physics, so that the animator sees the speed that is left after a wall has stopped the body.
+    protected override void OnPhysicsStep()
     {
         if (AutoAttackEnabled)
             MoveTowardsWall();
+    }
+
+    protected override void OnFrame()
+    {
+        if (AutoAttackEnabled && _zone is not null)
+            ChildBody.Rotation = Quaternion.Slerp(ChildBody.Rotation, Rotations.Look(Heading), Scalars.Clamp01(RotationSpeed * Time.Delta));
 
         // Outside every zone there is nowhere to walk to, so it switches itself off again.
         if (MoveJoy?.Magnitude is not (null or 0) || (AutoAttackEnabled && (IsMovementKeyHeld || _zone is null)))
@@ -143,7 +146,7 @@ public sealed class AutoAttack : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag == ZoneLoader.Tag)
+        if (other.Owner.Tag == Tags.Zone)
             UpdateZone(other.Get<ZoneLoader>());
     }
 

@@ -30,7 +30,7 @@ public sealed class PunchBallTriger : Component, IAttackable
     public required PunchIconManager IconMover { get; set; }
     public bool IsDestroyed => false;
 
-    private SkillProgression Skills => _dataLoader.Snapshot.PlayerData.Skills;
+    private SkillProgression Skills => _dataLoader.PlayerData.Skills;
 
     /// <summary>Up to the next multiple of the leading power of ten: 345 gives 400.</summary>
     public static int RoundUpToPowerOfTen(int value)
@@ -50,9 +50,9 @@ public sealed class PunchBallTriger : Component, IAttackable
         Get<Animator>().SetTrigger(HitTrigger);
         AddPower();
         IconMover.SpawnIconAtPunch(Vector3.Zero);
-        SendPunchAnalytics(Skills.playerPower);
+        SendPunchAnalytics(Skills.PlayerPower);
         PlayHitSound();
-        SendPunchEvents(Skills.playerPower);
+        SendPunchEvents(Skills.PlayerPower);
     }
 
     public void AddPower()
@@ -94,9 +94,9 @@ public sealed class PunchBallTriger : Component, IAttackable
 
     protected override void OnStart()
     {
-        _nextPowerThreshold = RoundUpToPowerOfTen((int)Skills.playerPower);
+        _nextPowerThreshold = RoundUpToPowerOfTen((int)Skills.PlayerPower);
         IconMover = Find<PunchIconManager>() ?? IconMover;
-        _isGoldBagAvailable = _dataLoader.Snapshot.PlayerData.SavedGoldBag.isBagAvailable;
+        _isGoldBagAvailable = _dataLoader.PlayerData.SavedGoldBag.isBagAvailable;
     }
 }
 

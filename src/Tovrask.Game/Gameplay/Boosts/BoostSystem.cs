@@ -60,7 +60,7 @@ public sealed class BoostSystem : Component
 
     private void SaveTimer()
     {
-        _dataLoader.Snapshot.PlayerData.BoostTimeSave[SaveKey] = _startTimer;
+        _dataLoader.PlayerData.BoostTimeSave.UpdateTime(SaveKey, _startTimer);
         _dataLoader.Save(true);
     }
 }
@@ -77,9 +77,16 @@ public sealed class PotionModel : Component
 
     public void LoadPotions()
     {
-        var seconds = _dataLoader.Snapshot.PlayerData.BoostTimeSave[BoostSystem.SaveKey];
-        if (seconds > 0)
-            _boostPublisher.Publish(new AttackModificator { Modificator = PotionMultiplier, ModificatoriSprite = DefaultPotionSprite, ModificatorTime = seconds });
+        var seconds = _dataLoader.PlayerData.BoostTimeSave.GetTimes(BoostSystem.SaveKey);
+        if (seconds <= 0)
+            return;
+
+        _boostPublisher.Publish(new AttackModificator
+        {
+            Modificator = PotionMultiplier,
+            ModificatoriSprite = DefaultPotionSprite,
+            ModificatorTime = seconds,
+        });
     }
 
     protected override void OnStart() => LoadPotions();

@@ -23,9 +23,9 @@ public sealed class StatsRedrawerModel : Component
 
     public void InitializeHud()
     {
-        var skills = _dataLoader.Snapshot.PlayerData.Skills;
-        TextPower.Text = FormatValue(skills.playerPower);
-        TextThropies.Text = FormatValue(skills.playerTrophies);
+        var skills = _dataLoader.PlayerData.Skills;
+        TextPower.Text = FormatValue(skills.PlayerPower);
+        TextThropies.Text = FormatValue(skills.PlayerTrophies);
     }
 
     public void UpdatePower(UpdatePowerHudEvent message) => TextPower.Text = FormatValue(message.power);

@@ -13,7 +13,7 @@ public static class LevelNames
     public static string Of(int level) => $"{Prefix}{level}";
 
     public static string Resolve(string sceneName, DataLoader data) => sceneName.Contains(Prefix)
-        ? Of((data.Snapshot.PlayerData.LevelProgress - 1) / ZoneConfig.ZonesPerLevel + 1)
+        ? Of((data.PlayerData.LevelProgress - 1) / ZoneConfig.ZonesPerLevel + 1)
         : sceneName;
 }
 
@@ -31,7 +31,7 @@ public sealed class LoadLevelTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag == Player.Tag && SceneName != "")
+        if (other.Owner.Tag == Tags.Player && SceneName != "")
             BlackAnimation.WipeTo(LevelNames.Resolve(SceneName, _dataLoader)).Forget();
     }
 }

@@ -43,7 +43,7 @@ public sealed class LoadNewLevelTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag == Player.Tag && _unlockLevel && !_loadLevel && SceneName != "")
+        if (other.Owner.Tag == Tags.Player && _unlockLevel && !_loadLevel && SceneName != "")
             LoadnNextLevel();
     }
 

@@ -76,10 +76,10 @@ public class WallController : Component, IAttackable
 
     public void AddPower()
     {
-        var skills = DataLoader.Snapshot.PlayerData.Skills;
+        var skills = DataLoader.PlayerData.Skills;
         skills.AddPlayerPower((int)GetGeneralModificator());
         DataLoader.Save(true);
-        _powerPublisher.Publish(new UpdatePowerHudEvent { power = skills.playerPower });
+        _powerPublisher.Publish(new UpdatePowerHudEvent { power = skills.PlayerPower });
     }
 
     public float GetGeneralModificator() => ZoneConfig.PowerGetCount * _petController.GetPetModifier() * _rebirthSystem.GetRebirthModifier();

@@ -7,7 +7,6 @@ namespace Tovrask.Gameplay.Zones;
 /// <summary>Builds a zone's row of walls: at once in a level's first zone, and otherwise when the zone is opened.</summary>
 public sealed class ZoneLoader : Component
 {
-    public const string Tag = "Zone";
     public const float WallWidth = 7;
     public const float WallHeight = 5;
 
@@ -67,8 +66,8 @@ public sealed class ZoneLoader : Component
             return;
 
         LoadWallLevel();
-        var skills = _dataLoader.Snapshot.PlayerData.Skills;
-        if (skills.playerPower >= StartingPower)
+        var skills = _dataLoader.PlayerData.Skills;
+        if (skills.PlayerPower >= StartingPower)
             return;
 
         skills.SetPlayerPower(StartingPower);

@@ -10,7 +10,7 @@ public sealed class ZoneObjectLoader : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != Player.Tag)
+        if (other.Owner.Tag != Tags.Player)
             return;
 
         foreach (var loader in Loaders)

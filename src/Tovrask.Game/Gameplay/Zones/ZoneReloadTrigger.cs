@@ -25,7 +25,7 @@ public sealed class ZoneReloadTrigger : Component
     public required SceneObject PlayerRespawnPosition { get; init; }
 
     private ZoneConfig Zone => ZoneLoader.CurrentZoneConfig;
-    private PlayerData PlayerData => _dataLoader.Snapshot.PlayerData;
+    private PlayerData PlayerData => _dataLoader.PlayerData;
 
     public void UpdateLevel(int currentRewards, int needRewards)
     {
@@ -54,7 +54,7 @@ public sealed class ZoneReloadTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != Player.Tag)
+        if (other.Owner.Tag != Tags.Player)
             return;
 
         UpdatePlayer(other.Owner);
@@ -87,7 +87,7 @@ public sealed class ZoneReloadTrigger : Component
         UpdateWalls();
         PlayerData.Skills.AddPlayerTrophies(Zone.ThropiesAdd);
         _dataLoader.Save(true);
-        _trophyPublisher.Publish(new UpdateThropyesEvent { thropyes = PlayerData.Skills.playerTrophies });
+        _trophyPublisher.Publish(new UpdateThropyesEvent { thropyes = PlayerData.Skills.PlayerTrophies });
     }
 
     private void UpdateWalls()

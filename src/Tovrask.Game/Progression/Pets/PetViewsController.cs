@@ -17,5 +17,5 @@ public sealed class PetViewsController : Component
         _ => _equipingPetDatas.Aggregate(0f, static (sum, pet) => sum + pet.PetSkill.PowerModificator),
     };
 
-    protected override void OnCreate() => Listen(_dequips, message => _equipingPetDatas.Remove(message.Pet));
+    protected override void OnCreate() => Listen(_dequips, message => _equipingPetDatas.Remove(message.Pets));
 }

@@ -25,7 +25,7 @@ public sealed class RebirthSystem : Component
 
     public void UpdateRebirthConfig()
     {
-        _currentIndex = _dataLoader.Snapshot.PlayerData.RebirthProgress.RebirthIndex;
+        _currentIndex = _dataLoader.PlayerData.RebirthProgress.RebirthIndex;
         _rankPublisher.Publish(new UpdateRebirthHudEvent { rebirth = _currentIndex });
     }
 
