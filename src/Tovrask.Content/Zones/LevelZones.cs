@@ -1,4 +1,5 @@
 using Tovrask.Content.Levels;
+using Tovrask.Gameplay;
 using Tovrask.Gameplay.Portals;
 using Tovrask.Gameplay.Zones;
 using static Tovrask.Content.Levels.GroundPlan;

@@ -1,5 +1,7 @@
 using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
+using Tovrask.Core.Audio;
+using Tovrask.Gameplay;
 using Tovrask.Gameplay.Zones;
 
 namespace Tovrask.Content.Zones;
@@ -55,7 +57,7 @@ public static class TrophyGate
         return line.Build();
     }
 
-    /// <summary>Turns the cup, and keeps the pay on the board true when remote values change it.</summary>
+    /// <summary>Turns the cup, sounds the fanfare, and keeps the pay on the board true when remote values change it.</summary>
     private sealed class Dressing : Component
     {
         private const float SecondsPerTurn = 6;
@@ -71,6 +73,12 @@ public static class TrophyGate
             Cup.TweenSpin(new Vector3(0, 360, 0), SecondsPerTurn).WithEase(Ease.Linear).Looping();
             Listen(_changes, _ => ShowPay());
             ShowPay();
+        }
+
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (other.Owner.Tag == Tags.Player)
+                AudioManager.PlaySound("Trophy");
         }
 
         private void ShowPay() => Pay.Text = $"+{Zone.ThropiesAdd} <sprite name=\"Trophy\">";

@@ -91,6 +91,10 @@ internal sealed unsafe class QuadPainter : IDisposable
         if (color.A <= 0 || picture is RenderTexture { IsReleased: true })
             return;
 
+        // A wipe stays on the screen once it is open, and would cost a pass over every pixel.
+        if (quad.Material is { Shading: Shading.CircleWipe } wipe && wipe.GetFloat(Material.ClipRadius) > MathF.Sqrt(0.5f))
+            return;
+
         var special = quad.Material is { Shading: Shading.Crack or Shading.CircleWipe } ? quad.Material : null;
         var ((texture, area), isAtlasPage) = picture switch
         {

@@ -96,7 +96,7 @@ public sealed class PunchBallTriger : Component, IAttackable
     {
         _nextPowerThreshold = RoundUpToPowerOfTen((int)Skills.PlayerPower);
         IconMover = Find<PunchIconManager>() ?? IconMover;
-        _isGoldBagAvailable = _dataLoader.PlayerData.SavedGoldBag.isBagAvailable;
+        _isGoldBagAvailable = _dataLoader.PlayerData.SavedGoldBag.IsBagAvailable;
     }
 }
 

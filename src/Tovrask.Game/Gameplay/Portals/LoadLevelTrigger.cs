@@ -1,5 +1,4 @@
 using Tovrask.Core.Saves;
-using Tovrask.Gameplay.Players;
 using Tovrask.Gameplay.Zones;
 
 namespace Tovrask.Gameplay.Portals;

@@ -1,4 +1,3 @@
-using Tovrask.Gameplay.Players;
 using Tovrask.Gameplay.Zones;
 
 namespace Tovrask.Gameplay.Portals;

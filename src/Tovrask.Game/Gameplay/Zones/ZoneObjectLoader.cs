@@ -1,4 +1,3 @@
-using Tovrask.Gameplay.Players;
 
 namespace Tovrask.Gameplay.Zones;
 

@@ -17,7 +17,7 @@ public sealed class PunchingViews : IViewSet
         Play("gate", game =>
         {
             game.StartAutoAttack();
-            game.WaitUntil(() => game.Player.Position.Z > GroundPlan.TrophyGate.Z - 9, 60);
+            game.WaitUntil(() => game.PlayerPosition.Z > GroundPlan.TrophyGate.Z - 9, 60);
         }),
         Play("barrier", game => Face(game, GroundPlan.Barrier - new Vector3(0, 0, 8), 0)),
         Play("portal-locked", game => Face(game, GroundPlan.OriginOf(4) + GroundPlan.Portal.Position - new Vector3(0, 0, 8), 0), zone: 5),

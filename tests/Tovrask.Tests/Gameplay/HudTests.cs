@@ -1,0 +1,37 @@
+using Tovrask.Core.Coins;
+using Tovrask.Gameplay.Hud;
+using Tovrask.Gameplay.Interactions;
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tests.Gameplay;
+
+public sealed class HudTests
+{
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1k")]
+    [InlineData(12_340, "12.3k")]
+    [InlineData(999_999, "1000k")]
+    [InlineData(2_500_000, "2.5M")]
+    public void LargeAmountsAreShortened(float amount, string shown) =>
+        Assert.Equal(shown, StatsRedrawerModel.FormatValue(amount).Replace(',', '.'));
+
+    [Fact]
+    public void TheCoinPanelFollowsEveryChangeAndTheCounterShowsUpForAPickup()
+    {
+        using var game = TestGame.Start(save => save.PlayerData.SoftMoney = 7);
+        game.Resolve<SoftCurrencyController>().Add(5);
+        Assert.Equal("12", game.TextOf("Stats/Coins/Amount"));
+        Assert.False(game.IsVisible("PickedUpCoins"));
+
+        var coin = Scene.Root.AddChild("Coin", game.PlayerPosition + Vector3.UnitY);
+        coin.Add(new SphereCollider { IsTrigger = true });
+        coin.Add(new CoinPickup { PickupSound = "CoinPickup" });
+        game.Wait(1);
+        Assert.True(game.IsVisible("PickedUpCoins"));
+        Assert.Equal($"{game.Save.PlayerData.SoftMoney}", game.TextOf("PickedUpCoins/Amount"));
+
+        game.Wait(1);
+        Assert.False(game.IsVisible("PickedUpCoins"));
+    }
+}
