@@ -1,4 +1,6 @@
 using Tovrask.Content.Effects;
+using Tovrask.Gameplay;
+using Tovrask.Gameplay.Attacking;
 using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Players;
 using Tovrask.Gameplay.Presentation;
@@ -22,13 +24,14 @@ public static class PlayerTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("Player") { Tag = "Player", Layer = Layers.Player };
+        var root = new SceneObject("Player") { Tag = Tags.Player, Layer = Layers.Player };
         var model = root.AddChild("Model");
         var camera = AddCameraRig(root);
         var walker = AddWalker(root, camera);
         var player = root.Add(new Player { CameraControls = camera, ModelRoot = model, WalkerController = walker });
         root.Add(new PlayerReference { Player = player, View = root, ModelAnchor = model, CameraAnchor = camera });
         AddLooks(root, model, walker);
+        AddFists(root, model, walker);
         return root;
     }
 
@@ -74,6 +77,15 @@ public static class PlayerTemplate
             // Leftover air speed adds to the running speed, and would shove a landing player off a small platform.
             GroundFriction = 2000,
         });
+    }
+
+    private static void AddFists(SceneObject root, SceneObject model, PlayerWalkerController walker)
+    {
+        root.Add(new AutoAttack { Walker = walker, ChildBody = model });
+
+        // Inside the body, because at the moment of the hit the fist itself is in the wall, where a ray would not see it.
+        var hand = model.AddChild("HandPoint", new Vector3(0.3f, 1.5f, 0));
+        hand.Add(new HandHitEffect { HandPoint = hand, HitVfx = Effect.WallHit, HitPunchingBagVfx = Effect.BagHit });
     }
 
     private static void AddLooks(SceneObject root, SceneObject model, Controller walker)

@@ -60,7 +60,7 @@ public sealed class AttackTests
         [
             () => game.Press(Key.A),
             () => game.Click("AutoAttack"),
-            () => game.Drag(game.CenterOf(joystick.Owner), game.CenterOf(joystick.Owner) + new Vector2(60, 0)),
+            () => game.Drag(joystick.Rect.WorldRect.Center, joystick.Rect.WorldRect.Center + new Vector2(60, 0)),
         ];
         foreach (var takeBack in ways)
         {

@@ -23,12 +23,12 @@ public sealed class AutoAttack : Component
     private float _attackModificator = 1;
     private float _attackSpeedModificator = 1;
     private ZoneLoader? _zone;
+    private Joystick? _moveJoy;
     private Body _rb = null!;
     private IAttackable? _currentTarget;
     private bool _isAttacking;
     private CancellationTokenSource? _attackCancellationTokenSource;
 
-    public Joystick? MoveJoy { get; set; }
     public required PlayerWalkerController Walker { get; init; }
 
     /// <summary>The model, which is turned to face the way.</summary>
@@ -121,6 +121,7 @@ public sealed class AutoAttack : Component
     protected override void OnCreate()
     {
         _rb = Get<Body>();
+        _moveJoy = Scene.Find<Joystick>(includeInactive: true);
         Listen(_switches, AutoAttackEnable);
         Listen(_gloveSpeeds, message => _attackSpeedModificator = message.Speed);
         Listen(_boosts, message => _attackModificator = message.Modificator);
@@ -140,7 +141,7 @@ public sealed class AutoAttack : Component
             ChildBody.Rotation = Quaternion.Slerp(ChildBody.Rotation, Rotations.Look(Heading), Scalars.Clamp01(RotationSpeed * Time.Delta));
 
         // Outside every zone there is nowhere to walk to, so it switches itself off again.
-        if (MoveJoy?.Magnitude is not (null or 0) || (AutoAttackEnabled && (IsMovementKeyHeld || _zone is null)))
+        if (_moveJoy?.Magnitude is not (null or 0) || (AutoAttackEnabled && (IsMovementKeyHeld || _zone is null)))
             AutoAttackDisable();
     }
 
