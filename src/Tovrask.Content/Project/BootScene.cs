@@ -1,3 +1,4 @@
+using Tovrask.Content.UI;
 using Tovrask.Core.Loading;
 using Tovrask.Core.Scenes;
 
@@ -9,7 +10,7 @@ public static class BootScene
     public static void Build(SceneObject root)
     {
         var loading = root.AddChild("Loading");
-        var view = loading.AddChild("LoadingView");
+        var view = LoadingView.AddTo(loading);
         loading.Add(new SceneSurvivor());
         loading.Add(new SceneLoadingUI { View = view });
         loading.Add(new AddressableLoadingScreenView { View = view });

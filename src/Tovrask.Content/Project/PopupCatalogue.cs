@@ -1,3 +1,4 @@
+using Tovrask.Content.UI.Popups;
 using Tovrask.UI.Popups;
 
 namespace Tovrask.Content.Project;
@@ -9,6 +10,11 @@ public static class PopupCatalogue
     {
         PopupPrefabs =
         {
+            [PopupType.RateUs] = CommonPopups.RateUs,
+            [PopupType.NoInternet] = CommonPopups.NoInternet,
+            [PopupType.Win] = CommonPopups.Win,
+            [PopupType.Lose] = CommonPopups.Lose,
+            [PopupType.PomrelKrendo] = BrandPopup.Build,
         },
     };
 }

@@ -9,6 +9,7 @@ using Tovrask.Core.Project;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
+using Tovrask.Services.Ads;
 using Tovrask.UI.Popups;
 
 namespace Tovrask.Content.Project;
@@ -42,6 +43,7 @@ public static class ProjectContent
             Economy.Load().Coins,
             PlayerTable.Current.Settings,
             new DebugSettings(),
+            new SDKConfig(),
             PopupCatalogue.Build(),
         ],
     };

@@ -1,4 +1,7 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.UI.Adaptive;
+using Tovrask.UI.Buttons;
+using Tovrask.UI.Tabs;
 
 namespace Tovrask.Content.UI;
 
@@ -10,7 +13,7 @@ public static class Buttons
     extension(Component parent)
     {
         /// <summary>Any sprite as a button that clicks, swells under the pointer and sinks when pressed.</summary>
-        public Button AddBareButton(string name, Sprite? face) => parent.AddImage(name, face).Owner.Add(new Button());
+        public Button AddBareButton(string name, Sprite? face) => parent.AddImage(name, face).Owner.Add(new Button()).With(new BaseButton());
 
         public Button AddButton(string name, Color color, string text, Sprite? icon = null)
         {
@@ -39,11 +42,29 @@ public static class Buttons
         }
 
         public Button AddCloseButton() => parent.AddIconButton("Close", Palette.Red, Icon.Close).Around(Anchor.TopRight, -62, -56, 84, 88);
+
+        /// <summary>A dim button that takes its colour while it is selected, for a <see cref="TabManager"/>.</summary>
+        public Tab AddTab(string text, Color color, Sprite? icon = null)
+        {
+            var button = parent.AddButton(text, Palette.Slate, text, icon).Sized(260, 88);
+            var lit = button.AddImage("Lit", Frames.Button(color), Color.White with { A = 0 });
+            lit.Owner.SiblingIndex = 0;
+            AdaptiveUiElementData[] looks =
+            [
+                .. Enum.GetValues<AdaptiveElementState>().Zip([0, 0.6f, 1], (state, alpha) =>
+                    new AdaptiveUiElementData { AdaptiveElementState = state, UseFade = true, Fade = alpha, Duration = 0.12f }),
+            ];
+            lit.With(new AdaptiveElement { TargetTransform = lit.Rect, AdaptiveUiElementDatas = looks });
+            return button.With(new AdaptiveUI()).Owner.Add(new Tab { NameTMPText = button.Caption, TabName = text });
+        }
     }
 
     extension(Button button)
     {
         public Label Caption => button.Owner.Children.First(child => child.Name == "Label").Get<Label>();
+
+        /// <summary>What a popup takes as a close button.</summary>
+        public BaseButton Base => button.Get<BaseButton>();
 
         public Image Picture => button.Owner.Children.First(child => child.Name == "Icon").Get<Image>();
     }

@@ -1,4 +1,5 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.UI.Windows;
 
 namespace Tovrask.Content.UI;
 
@@ -6,6 +7,8 @@ namespace Tovrask.Content.UI;
 public sealed record Dialog(UiRect Root, Label Title, Button Close, UiRect Body)
 {
     private const float TitleHeight = 124;
+
+    public CanvasGroup Group => Root.Get<CanvasGroup>();
 
     /// <summary>Fills <paramref name="root"/>.</summary>
     public static Dialog In(UiRect root, string title, Sprite icon, Color color)
@@ -17,10 +20,18 @@ public sealed record Dialog(UiRect Root, Label Title, Button Close, UiRect Body)
         return new Dialog(root, bar.AddLabel(title, 62).Named("Title").Fill(160, 22, 160, 8), bar.AddCloseButton(), body);
     }
 
-    /// <summary>A dialog that springs up over the dimmed game. The popup's component goes on <see cref="Root"/>.</summary>
+    /// <summary>A menu window, as large as the room between the HUD's buttons. Its body is 1136 by 644.</summary>
+    public static Dialog Window(Hud hud, string name, string title, Sprite icon, Color color)
+    {
+        // A window slides up by 150 as it opens, so its place is that much below where it is to stand.
+        var place = hud.Windows.AddGroup($"{name}Place").Around(Anchor.Center, 0, -172, 0, 0);
+        return In(place.AddGroup(name).Sized(1200, 830).With(new CanvasGroup()), title, icon, color);
+    }
+
+    /// <summary>A dialog that springs up over the dimmed game and holds its camera. The popup's component goes on <see cref="Root"/>.</summary>
     public static Dialog Popup(string name, string title, Sprite icon, Color color, float width = 860, float height = 660)
     {
-        var root = Widgets.Root(name).With(new Image { Color = Palette.Shade });
+        var root = Widgets.Root(name).With(new Image { Color = Palette.Shade }).With(new CameraHold());
         return In(root.AddGroup("Dialog").Sized(width, height).With(new PoppingIn()), title, icon, color) with { Root = root };
     }
 }

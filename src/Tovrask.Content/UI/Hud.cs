@@ -1,4 +1,6 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.UI.Windows;
+using Tovrask.UI.Menu;
 
 namespace Tovrask.Content.UI;
 
@@ -68,7 +70,8 @@ public sealed class Hud
     public static Hud AddTo(SceneObject scene)
     {
         var hud = new Hud(scene.AddCanvas("Hud"));
-        hud.Home.AddIconButton("Home", Palette.Blue, Icon.Home);
+        hud.Home.AddIconButton("Home", Palette.Blue, Icon.Home).With(new HomeButton());
+        MenuPanel.AddTo(hud);
         return hud;
     }
 }

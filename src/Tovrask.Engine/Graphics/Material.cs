@@ -45,6 +45,9 @@ public sealed class Material(string name)
     /// <summary>The property <see cref="BaseColor"/>.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The property "_Matrix": it moves the picture of a UI image about the image's pivot.</summary>
+    public Matrix4x4 PictureMatrix { get; set; } = Matrix4x4.Identity;
+
     public bool Has(string property) => property == BaseColor || _properties.ContainsKey(property);
 
     public float GetFloat(string property) => GetVector(property).X;

@@ -34,6 +34,9 @@ public static class Scene
 
     public static SceneLoad Load(int index) => Load(World.NameOfScene(index));
 
+    /// <summary>A scene's place in the game's list, or -1.</summary>
+    public static int IndexOf(string name) => World.IndexOfScene(name);
+
     public static void KeepAcrossLoads(SceneObject survivor) => survivor.SetParent(World.PersistentRoot);
 
     /// <summary>Searches every object, so look once and keep the answer.</summary>

@@ -67,6 +67,8 @@ internal sealed class World(IReadOnlyList<SceneDefinition> scenes)
 
     public string NameOfScene(int index) => index >= 0 && index < scenes.Count ? scenes[index].Name : $"#{index}";
 
+    public int IndexOfScene(string name) => scenes.Select(scene => scene.Name).ToList().IndexOf(name);
+
     public SceneLoad RequestLoad(string name)
     {
         var load = new SceneLoad(name);

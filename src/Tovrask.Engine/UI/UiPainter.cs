@@ -69,11 +69,13 @@ internal sealed class UiPainter
             pen.Tint *= button.Shade;
         }
 
-        _pen = pen;
         for (var i = 0; i < member.Components.Count; i++)
         {
-            if (member.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
-                graphic.Paint(this);
+            if (member.Components[i] is not Graphic { IsRunning: true, Color.A: > 0 } graphic)
+                continue;
+
+            _pen = graphic is Image { Material: { } material } ? pen with { Matrix = material.PictureMatrix.Flattened() * pen.Matrix } : pen;
+            graphic.Paint(this);
         }
 
         if (member.Children.Count > 0)

@@ -5,8 +5,12 @@ using Tovrask.Core.Scenes;
 namespace Tovrask.Tools.Driving;
 
 /// <summary>A driver that knows this game: its save, its boot and its scenes.</summary>
-public class TovraskDriver(AppDefinition? definition = null) : GameDriver(definition ?? TovraskGame.Definition)
+public class TovraskDriver : GameDriver
 {
+    public TovraskDriver(AppDefinition? definition = null) : base(definition ?? TovraskGame.Definition) => Installers.Add(Network);
+
+    public ScriptedNetwork Network { get; } = new();
+
     /// <summary>The live snapshot.</summary>
     public Snapshot Save => Resolve<DataLoader>().Snapshot;
 

@@ -152,6 +152,8 @@ public static class Icon
 
     // Things.
 
+    public static Sprite Brick { get; } = Draw(s => s.Solid(Box(10, 25, 80, 50, 7), Orange));
+
     public static Sprite Keycard { get; } = Draw(s => s.Posed(50, 50, 1, -14, t => t
         .Solid(Box(10, 23, 80, 54, 9), Blue).Patch(Box(10, 33, 80, 11, 0), Ink).Patch(Box(19, 52, 20, 15, 4), Gold).Line("M49 55H78M49 65H67", 4, White)));
 

@@ -59,10 +59,12 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.Create<DataLoader>().AtStart();
         bindings.Create<SessionController>().AtStart();
         bindings.Create<SoftCurrencyController>().AtStart();
+        bindings.Create<RateUsManager>().AtStart();
         bindings.FromHierarchy<PopupService>().AtStart();
         bindings.FromHierarchy<PlatformService>().AtStart();
         bindings.FromHierarchy<SnapshotManager>().AtStart();
         bindings.FromHierarchy<GraphicsQualityService>().AtStart();
+        bindings.Create<ScreenBlocker>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
         bindings.FromHierarchy<GameParameterFactory>().WithInterfaces().AtStart();
         bindings.FromHierarchy<AudioSystem>().WithInterfaces().AtStart();

@@ -1,0 +1,16 @@
+using Tovrask.Content.Art.Icons;
+using Tovrask.UI.Windows;
+
+namespace Tovrask.Content.UI.Windows;
+
+/// <summary>The shop of the game scenes.</summary>
+public static class ShopWindow
+{
+    public static Color Color => Palette.Green;
+
+    public static WindowBase AddTo(Hud hud)
+    {
+        var frame = Dialog.Window(hud, "ShopWindow", "Shop", Icon.Shop, Color);
+        return frame.Root.Owner.Add(new ShopAnimationWindow { CloseButton = frame.Close, RootCanvasGroup = frame.Group, RootRectTransform = frame.Root });
+    }
+}

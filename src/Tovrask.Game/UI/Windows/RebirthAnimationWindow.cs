@@ -1,4 +1,0 @@
-namespace Tovrask.UI.Windows;
-
-/// <summary>The rebirth window.</summary>
-public sealed class RebirthAnimationWindow : Component;
