@@ -1,5 +1,8 @@
 using SkiaSharp;
 using Tovrask.Content.Art;
+using Tovrask.Content.Quality;
+using Tovrask.Core.Quality;
+using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tools.Screenshots.Views;
 
@@ -18,9 +21,33 @@ public sealed class RendererViews : IViewSet
     [
         View.OfScene("renderer-sampler", BuildSampler, _ => View.LookFrom(new Vector3(0, 5, -11), new Vector3(0, 2.5f, 0))),
         View.OfModels("renderer-shapes", [.. new[] { Shapes.Cube, Shapes.Ball, Shapes.Cone, Shapes.Wedge }.Select(Model)]),
+        new("renderer-projection", ShowProjection),
     ];
 
     private static Template Model(Mesh shape) => () => new SceneObject("Shape").Show(shape, new Material("Orange") { Color = Color.Hex(0xFF9A3D) }).Owner;
+
+    /// <summary>A live preview and some text at several sizes, inside a half-closed wipe.</summary>
+    private static void ShowProjection(TovraskDriver game)
+    {
+        game.FinishBoot();
+        var projections = Scene.Root.AddChild(QualityObjects.Projections()).Get<ProjectionService>();
+        var preview = projections.CreateProjection(Snowman, RenderTextureQualityLevel.Medium, RenderItemType.Character)!;
+
+        var canvas = Scene.Root.AddChild("Overlay").Add(new Canvas { SortOrder = 1000 }).Owner;
+        canvas.AddChild("Preview", UiRect.At(Anchor.Center, new Vector2(-350, 0), new Vector2(600))).Add(new Image { Texture = preview.RenderTexture });
+        for (var line = 0; line < 5; line++)
+        {
+            canvas.AddChild("Line", UiRect.At(Anchor.Center, new Vector2(300, 200 - line * 90), new Vector2(700, 90)))
+                .Add(new Label { Text = "Break one more wall", FontSize = 64 - line * 11 });
+        }
+
+        var wipe = new Material("Wipe") { Shading = Shading.CircleWipe, Color = Color.Black };
+        wipe.SetFloat(Material.ClipRadius, 0.55f);
+        canvas.AddChild("Wipe", UiRect.Stretched()).Add(new Image { Material = wipe });
+
+        static SceneObject Snowman() => new SceneObject("Snowman")
+            .Show(new MeshBuilder().Ball(Vector3.UnitY * 0.6f, 1.3f, Color.White).Ball(Vector3.UnitY * 1.6f, 0.9f, Color.Hex(0xFF9A3D)).Build()).Owner;
+    }
 
     private static void BuildSampler(SceneObject root)
     {
