@@ -20,7 +20,7 @@ public class Button : Control, IPointerEnterHandler, IPointerExitHandler, IPoint
     private const float MostSwell = 0.05f;
     private const float MostSwellUnits = 14;
     private const float PressedDarkening = 0.15f;
-    private const float DisabledDarkening = 0.4f;
+    private const float DisabledDarkening = 0.3f;
 
     private bool _isHovered;
     private bool _isPressed;

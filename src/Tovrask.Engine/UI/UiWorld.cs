@@ -45,7 +45,7 @@ public sealed class UiWorld(IFont? font, Func<string, Sprite?> findTextSprite)
                 var root = _awaitingLayout.Dequeue();
                 root.IsAwaitingLayout = false;
                 if (root.IsRunning)
-                    Layout.Rebuild(root);
+                    Guard.Run(root, Layout.Rebuild);
             }
         }
     }

@@ -31,7 +31,12 @@ public sealed record View(string Name, Action<TovraskDriver> Script)
     /// <summary>A scene built for the picture, on the engine alone: without the game's services, and without a camera unless it adds one.</summary>
     public static View OfScene(string name, Action<SceneObject> build, Action<GameDriver>? script = null) => new(name, script ?? (_ => { }))
     {
-        Game = new AppDefinition { Version = "0.0.0", ProjectObject = () => new SceneObject("Project"), Scenes = [new SceneDefinition(name, build)] },
+        Game = TovraskGame.Definition with
+        {
+            Installers = () => [],
+            ProjectObject = () => new SceneObject("Project"),
+            Scenes = [new SceneDefinition(name, build)],
+        },
     };
 
     /// <summary>Whatever <paramref name="build"/> adds, on a plain floor and filling the picture. A yaw of 180 looks at its front.</summary>

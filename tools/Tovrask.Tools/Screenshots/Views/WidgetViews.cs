@@ -19,7 +19,7 @@ public sealed class WidgetViews : IViewSet
 
     private static void BuildSampler(SceneObject root)
     {
-        root.AddSign("Sign", new Vector3(5, -4.2f, 0), 600, 120).Owner.Add(new Label { Text = "In the world 1.2K", FontSize = 70, Outline = 0.1f });
+        root.AddSign("Sign", new Vector3(4, -4.2f, 0), 600, 120).Owner.Add(new Label { Text = "In the world 1.2K", FontSize = 70, Outline = 0.1f });
 
         var canvas = root.AddCanvas("Sampler").Owner;
         var texts = canvas.AddChild("Texts", UiRect.At(Anchor.TopLeft, new Vector2(30, -30), new Vector2(1000, 0)));
