@@ -5,8 +5,9 @@ public sealed class EventSystem
 {
     private const float DragThresholdPixels = 8;
 
-    private readonly Pointer[] _mouse = [.. Enum.GetValues<MouseButton>().Select(button => new Pointer(new PointerEventData { Button = button }))];
     private readonly Dictionary<int, Pointer> _fingers = [];
+    private readonly Pointer[] _mouse =
+        [.. Enum.GetValues<MouseButton>().Select(button => new Pointer(new PointerEventData { Button = button }))];
 
     internal EventSystem() { }
 
@@ -14,7 +15,7 @@ public sealed class EventSystem
     public static bool IsPointerOverUi(int pointerId = PointerEventData.MouseId)
     {
         var events = App.Current.Ui.Events;
-        var pointer = pointerId == PointerEventData.MouseId || IsMouse(pointerId) ? events._mouse[0] : events._fingers.GetValueOrDefault(pointerId);
+        var pointer = IsMouse(pointerId) ? events._mouse[0] : events._fingers.GetValueOrDefault(pointerId);
         return pointer?.Data.Hit is not null;
     }
 
@@ -28,7 +29,7 @@ public sealed class EventSystem
         }
     }
 
-    private static bool IsMouse(int fingerId) => fingerId == 0 && App.Current.Devices.MouseActsAsFinger;
+    private static bool IsMouse(int id) => id == PointerEventData.MouseId || (id == 0 && App.Current.Devices.MouseActsAsFinger);
 
     private static void Send<T>(SceneObject? target, PointerEventData data, Action<T, PointerEventData> call)
     {

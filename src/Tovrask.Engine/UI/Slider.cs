@@ -79,10 +79,11 @@ public sealed class Slider : Control, IPointerDownHandler, IDragHandler
 
     private void Show()
     {
+        var share = NormalizedValue;
         if (Fill is not null)
-            (Fill.AnchorMin, Fill.AnchorMax) = (Fill.AnchorMin with { X = 0 }, Fill.AnchorMax with { X = NormalizedValue });
+            (Fill.AnchorMin, Fill.AnchorMax) = (Fill.AnchorMin with { X = 0 }, Fill.AnchorMax with { X = share });
 
         if (Handle is not null)
-            (Handle.AnchorMin, Handle.AnchorMax) = (Handle.AnchorMin with { X = NormalizedValue }, Handle.AnchorMax with { X = NormalizedValue });
+            (Handle.AnchorMin, Handle.AnchorMax) = (Handle.AnchorMin with { X = share }, Handle.AnchorMax with { X = share });
     }
 }

@@ -66,8 +66,14 @@ public sealed class UiRect : Component
     private Vector2 AnchorSpan => _anchorMin == _anchorMax || Parent is not { } parent ? Vector2.Zero : parent.Size * (_anchorMax - _anchorMin);
 
     /// <summary>Pinned by one of its points to the same point of the parent.</summary>
-    public static UiRect At(Anchor anchor, Vector2 position, Vector2 size) =>
-        new() { AnchorMin = anchor.ToPoint(), AnchorMax = anchor.ToPoint(), Pivot = anchor.ToPoint(), AnchoredPosition = position, SizeDelta = size };
+    public static UiRect At(Anchor anchor, Vector2 position, Vector2 size) => new()
+    {
+        AnchorMin = anchor.ToPoint(),
+        AnchorMax = anchor.ToPoint(),
+        Pivot = anchor.ToPoint(),
+        AnchoredPosition = position,
+        SizeDelta = size,
+    };
 
     /// <summary>Fills the parent but for a margin.</summary>
     public static UiRect Stretched(Edges margin = default) => new()
@@ -207,7 +213,9 @@ public static class UiGeometry
     }
 
     /// <summary>The piece of a rectangle that is given in fractions of it.</summary>
-    internal static Rect Piece(this Rect rect, Rect fractions) => new(rect.Min + rect.Size * fractions.Min, rect.Min + rect.Size * fractions.Max);
+    internal static Rect Piece(this Rect rect, Rect fractions) =>
+        new(rect.Min + rect.Size * fractions.Min, rect.Min + rect.Size * fractions.Max);
 
-    internal static Rect FractionsOf(this Rect piece, Rect whole) => new((piece.Min - whole.Min) / whole.Size, (piece.Max - whole.Min) / whole.Size);
+    internal static Rect FractionsOf(this Rect piece, Rect whole) =>
+        new((piece.Min - whole.Min) / whole.Size, (piece.Max - whole.Min) / whole.Size);
 }

@@ -46,7 +46,7 @@ public static class WidgetDriving
         game.Press(Key.Enter);
     }
 
-    /// <summary>Whether a widget of that name is active, not faded or scaled away, and on the screen. It may be covered or scrolled out.</summary>
+    /// <summary>Whether such a widget is active, not faded or scaled away, and on the screen. It may be covered or scrolled out.</summary>
     public static bool IsVisible(this GameDriver game, string name)
     {
         game.App.Ui.Settle();
@@ -104,7 +104,9 @@ public static class WidgetDriving
             reasons.Add($"{widget.Path} {reason}");
         }
 
-        throw reasons.Count == 0 ? NoSuchWidget(name) : new InvalidOperationException($"Cannot click '{name}': {string.Join("; ", reasons.Take(5))}.");
+        throw reasons.Count == 0
+            ? NoSuchWidget(name)
+            : new InvalidOperationException($"Cannot click '{name}': {string.Join("; ", reasons.Take(5))}.");
     }
 
     private static Vector2? AimAt(SceneObject widget)
@@ -113,10 +115,10 @@ public static class WidgetDriving
         var control = UiRaycaster.HandlerOf<IPointerDownHandler>(widget);
         foreach (var pixel in AimPoints.Select(point => area.Min + area.Size * point).Where(new Rect(Vector2.Zero, Screen.Size).Contains))
         {
-            // A caption stands for the button that it is on, and a card for the button that is on it.
+            // A caption stands for the button that it is on, and a plain card for whatever is on it.
             var hit = UiRaycaster.HitTest(pixel);
-            if (control is null ? hit?.IsWithin(widget) == true : UiRaycaster.HandlerOf<IPointerDownHandler>(hit) is { } taker && (taker == control
-                || (control != widget && taker.IsWithin(widget))))
+            var reachesControl = control is not null && UiRaycaster.HandlerOf<IPointerDownHandler>(hit) == control;
+            if (reachesControl || (control != widget && hit?.IsWithin(widget) == true))
                 return pixel;
         }
 

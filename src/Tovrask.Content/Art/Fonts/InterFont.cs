@@ -23,7 +23,8 @@ public sealed class InterFont : IFont
 
     public float CapHeight => 0.727f;
 
-    private SKFont Measurer => field ??= new SKFont(Typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    private SKFont Measurer =>
+        field ??= new SKFont(Typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
     public float AdvanceOf(char letter)
     {
@@ -62,10 +63,10 @@ public sealed class InterFont : IFont
         var texture = Painting.Texture(box.Width, box.Height, canvas =>
         {
             using var shape = ShapeOf(letter, pixelSize);
-            using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2 * growPixels, StrokeJoin = SKStrokeJoin.Round };
+            using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.Translate(-box.Left, -box.Top);
             canvas.DrawPath(shape, ink);
-            ink.IsStroke = true;
+            (ink.IsStroke, ink.StrokeWidth, ink.StrokeJoin) = (true, 2 * growPixels, SKStrokeJoin.Round);
             if (growPixels > 0)
                 canvas.DrawPath(shape, ink);
         });

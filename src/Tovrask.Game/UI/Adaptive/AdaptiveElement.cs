@@ -50,7 +50,11 @@ public sealed class AdaptiveElement : Component
             // The start is read once the delay is over, when an earlier move may have come further.
             Placement? from = null;
             var to = Placement.Of(model, look.UseLocal);
-            Pace(Target.TweenValue(0, 1, look.Duration, t => Lay((from ??= Placement.Of(TargetTransform, look.UseLocal)).Towards(to, t), look.UseLocal)));
+            Pace(Target.TweenValue(0, 1, look.Duration, t =>
+            {
+                from ??= Placement.Of(TargetTransform, look.UseLocal);
+                Lay(from.Value.Towards(to, t), look.UseLocal);
+            }));
         }
 
         foreach (var (graphic, color) in look.GraphicColorPairs)
@@ -93,10 +97,12 @@ public sealed class AdaptiveElement : Component
             Target.Position = position;
     }
 
-    private readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector3 Scale, Vector3 Position)
+    private readonly record struct Placement(
+        Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector3 Scale, Vector3 Position)
     {
         public static Placement Of(UiRect rect, bool isLocal) => new(
-            rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta, rect.Owner.LocalScale, isLocal ? rect.Owner.LocalPosition : rect.Owner.Position);
+            rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta, rect.Owner.LocalScale,
+            isLocal ? rect.Owner.LocalPosition : rect.Owner.Position);
 
         public Placement Towards(Placement to, float t) => new(
             Vector2.Lerp(AnchorMin, to.AnchorMin, t),

@@ -21,7 +21,8 @@ public class EventButtonStateController<TEvent, TResponseEvent, TRequestEvent> :
 }
 
 /// <summary>Asks for the other state on every press.</summary>
-public class EventClickButtonStateController<TEvent, TResponseEvent, TRequestEvent> : EventButtonStateController<TEvent, TResponseEvent, TRequestEvent>
+public class EventClickButtonStateController<TEvent, TResponseEvent, TRequestEvent>
+    : EventButtonStateController<TEvent, TResponseEvent, TRequestEvent>
     where TEvent : BaseButtonInteractionEvent, new()
     where TResponseEvent : StateResponseEvent
     where TRequestEvent : StateRequestEvent, new()
@@ -49,7 +50,8 @@ public class EventClickButtonStateController<TEvent, TResponseEvent, TRequestEve
 }
 
 /// <summary>Asks to be on when it is pressed and off when it is let go.</summary>
-public class EventNipButtonStateController<TEvent, TResponseEvent, TRequestEvent> : EventButtonStateController<TEvent, TResponseEvent, TRequestEvent>
+public class EventNipButtonStateController<TEvent, TResponseEvent, TRequestEvent>
+    : EventButtonStateController<TEvent, TResponseEvent, TRequestEvent>
     where TEvent : BaseButtonInteractionEvent, new()
     where TResponseEvent : StateResponseEvent
     where TRequestEvent : StateRequestEvent, new()

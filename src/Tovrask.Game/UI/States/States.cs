@@ -24,7 +24,8 @@ public abstract class SingleImageState(ISingleImageStateDataProvider provider) :
     public abstract void Quit();
 }
 
-public sealed class ButtonImageSpriteState(ISingleImageStateDataProvider provider, Sprite startSprite, Sprite quitSprite) : SingleImageState(provider)
+public sealed class ButtonImageSpriteState(ISingleImageStateDataProvider provider, Sprite startSprite, Sprite quitSprite)
+    : SingleImageState(provider)
 {
     public override void Start() => Image.Sprite = startSprite;
 
@@ -40,7 +41,8 @@ public abstract class MultipleImagesState(IMultipleImagesStateDataProvider provi
     public abstract void Quit();
 }
 
-public sealed class ButtonImageTintState(IMultipleImagesStateDataProvider provider, Color startColor, Color quitColor) : MultipleImagesState(provider)
+public sealed class ButtonImageTintState(IMultipleImagesStateDataProvider provider, Color startColor, Color quitColor)
+    : MultipleImagesState(provider)
 {
     public override void Start() => Array.ForEach(Images, image => image.Color = startColor);
 

@@ -165,7 +165,8 @@ public sealed class TabManager : Component
         foreach (var section in TabSections)
         {
             var isInView = section.Tab is Tab { AssociatedWindow: { } window } && window.ContainsScreenPoint(point);
-            section.TabObject?.Find<AdaptiveUI>()?.SetState(isInView ? AdaptiveElementState.Highlighted : AdaptiveElementState.Normal, animated: true);
+            var look = isInView ? AdaptiveElementState.Highlighted : AdaptiveElementState.Normal;
+            section.TabObject?.Find<AdaptiveUI>()?.SetState(look, animated: true);
         }
     }
 
