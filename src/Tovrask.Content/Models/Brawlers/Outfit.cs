@@ -61,8 +61,8 @@ internal sealed class BodyMeshes(Outfit outfit)
     public Limb Forearm { get; } = new(new MeshBuilder()
         .Bead(new(0, -0.08f, 0), new Vector3(0.21f, 0.34f, 0.21f), outfit.Sleeves ?? outfit.Skin)
         .Add(Shapes.Tube(8, 0.5f, 0.45f), new(0, -0.15f, 0), new(0.27f, 0.08f, 0.27f), outfit.Belt)
-        .RoundedBox(new(0, -Skeleton.ForearmLength, 0), new(0.32f, 0.32f, 0.33f), 0.12f, outfit.Fists ?? outfit.Skin)
-        .Bead(new(-0.13f, -Skeleton.ForearmLength, 0.09f), new Vector3(0.14f, 0.2f, 0.15f), outfit.Fists ?? outfit.Skin));
+        .RoundedBox(new(0, -Brawler.ForearmLength, 0), new(0.32f, 0.32f, 0.33f), 0.12f, outfit.Fists ?? outfit.Skin)
+        .Bead(new(-0.13f, -Brawler.ForearmLength, 0.09f), new Vector3(0.14f, 0.2f, 0.15f), outfit.Fists ?? outfit.Skin));
 
     public Limb Thigh { get; } = new(new MeshBuilder().RoundedBox(new(0, -0.13f, 0), new(0.28f, 0.38f, 0.3f), 0.1f, outfit.Trousers));
 
@@ -71,11 +71,11 @@ internal sealed class BodyMeshes(Outfit outfit)
         .RoundedBox(new(0, -0.255f, 0.06f), new(0.28f, 0.21f, 0.42f), 0.1f, outfit.Shoes)
         .Box(new(0, -0.35f, 0.06f), new(0.26f, 0.06f, 0.4f), Snow));
 
-    internal sealed class Limb
+    internal sealed class Limb(MeshBuilder right)
     {
-        public Limb(MeshBuilder right) => Left = (Right = right.Build()).Mirrored();
+        private readonly Mesh _right = right.Build();
+        private readonly Mesh _left = right.Build().Mirrored();
 
-        public Mesh Right { get; }
-        public Mesh Left { get; }
+        public Mesh Of(Side side) => side.X > 0 ? _right : _left;
     }
 }
