@@ -1,6 +1,8 @@
+using Tovrask.Content.Pets;
 using Tovrask.Content.Players;
 using Tovrask.Content.Quality;
 using Tovrask.Content.Services;
+using Tovrask.Content.Skins;
 using Tovrask.Content.Sounds;
 using Tovrask.Content.UI;
 using Tovrask.Core.Coins;
@@ -9,6 +11,7 @@ using Tovrask.Core.Project;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
+using Tovrask.Progression.Skins;
 using Tovrask.Services.Ads;
 using Tovrask.UI.Popups;
 
@@ -24,6 +27,7 @@ public static class ProjectContent
         project.Add(new CoroutineRunnerProvider());
         project.Add(new PlatformService { Platform = PlatformType.Android });
         project.Add(new SnapshotManager());
+        project.Add(new SkinController());
         project.Add(new GameParameterFactory { StartParams = Economy.Load().StartParams });
         project.Add(new PopupService { PopupAnchor = project.AddCanvas("Popups", CanvasOrder.Popups).Owner });
         project.Add(new GameStateManager());
@@ -41,6 +45,9 @@ public static class ProjectContent
         [
             LocationTable.Load(),
             Economy.Load().Coins,
+            PetTable.Collection,
+            SkinTable.Collection,
+            SkinTable.Rarities,
             PlayerTable.Current.Settings,
             new DebugSettings(),
             new SDKConfig(),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -23,7 +24,7 @@ public static class Table
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new HexColorConverter() },
     };
 
     private static readonly Dictionary<string, string> ResourceOfTable = typeof(Table).Assembly.GetManifestResourceNames()
@@ -72,5 +73,16 @@ public static class Table
         var resource = ResourceOfTable.GetValueOrDefault(name) ?? throw new TableException(name, "$", "There is no such table.");
         using var reader = new StreamReader(typeof(Table).Assembly.GetManifestResourceStream(resource)!);
         return reader.ReadToEnd();
+    }
+
+    /// <summary>Colours are six hex digits, as in "FF8800".</summary>
+    private sealed class HexColorConverter : JsonConverter<Color>
+    {
+        public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.GetString() is { Length: 6 } hex && int.TryParse(hex, NumberStyles.AllowHexSpecifier, null, out var rgb)
+                ? Color.Hex(rgb)
+                : throw new JsonException("A colour is six hex digits.");
+
+        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToHex());
     }
 }

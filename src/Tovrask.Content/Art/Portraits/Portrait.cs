@@ -1,11 +1,7 @@
 namespace Tovrask.Content.Art.Portraits;
 
 /// <summary>How a model sits for its picture. At yaw 0 it looks straight out; pitch is how far the viewer looks down on it.</summary>
-public sealed record Sitting(int Pixels = 192, float Yaw = 26, float Pitch = 12)
-{
-    /// <summary>The part of the model's height, counted from the top, that has to fit. Less than 1 gives a bust.</summary>
-    public float Share { get; init; } = 1;
-}
+public sealed record Sitting(int Pixels = 192, float Yaw = 26, float Pitch = 12);
 
 /// <summary>Square sticker pictures of models, for the UI. Neither model nor picture is made until the sprite is drawn.</summary>
 public static class Portrait

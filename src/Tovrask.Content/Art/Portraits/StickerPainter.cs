@@ -38,13 +38,9 @@ internal sealed class StickerPainter(Sitting sitting)
     private Corner[] Project(Mesh mesh)
     {
         var turn = Rotations.FromEuler(-sitting.Pitch, 0, 0) * Rotations.FromEuler(0, 180 + sitting.Yaw, 0);
-        var lowest = mesh.Bounds.Max.Y - mesh.Bounds.Size.Y * sitting.Share - 1e-4f;
         var frame = Bounds.Empty;
         foreach (var vertex in mesh.Vertices)
-        {
-            if (vertex.Position.Y >= lowest)
-                frame = frame.Including(turn.Turn(vertex.Position));
-        }
+            frame = frame.Including(turn.Turn(vertex.Position));
 
         var scale = _size * (1 - 2 * MarginShare) / MathF.Max(frame.Size.X, frame.Size.Y) * new Vector3(1, -1, 1);
         var middle = frame.Center;

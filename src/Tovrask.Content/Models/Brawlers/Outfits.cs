@@ -16,10 +16,30 @@ public static class Outfits
     private static readonly Color Chestnut = Color.Hex(0x6E3B1E);
     private static readonly Blob Hair = new(new(0, 0.44f, -0.06f), new(0.92f, 0.64f, 0.76f), 2.8f);
 
-    public static Outfit Rookie { get; } = new()
+    public static IReadOnlyDictionary<string, Outfit> ByName { get; } = new Dictionary<string, Outfit>
     {
-        Skin = Fair, Shirt = Blue, Trousers = Night, Shoes = Red, Belt = Red,
-        Head = head => head.Face(Chestnut).Ears(Fair).Add(Hair.Solid(Chestnut, 12, 8))
+        [nameof(Rookie)] = Rookie,
+        [nameof(Daisy)] = Daisy,
+        [nameof(Skater)] = Skater,
+        [nameof(Ninja)] = Ninja,
+        [nameof(Pirate)] = Pirate,
+        [nameof(Panda)] = Panda,
+        [nameof(Viking)] = Viking,
+        [nameof(Astronaut)] = Astronaut,
+        [nameof(Robot)] = Robot,
+        [nameof(Wizard)] = Wizard,
+        [nameof(Dragon)] = Dragon,
+        [nameof(King)] = King,
+    };
+
+    private static Outfit Rookie => new()
+    {
+        Skin = Fair,
+        Shirt = Blue,
+        Trousers = Night,
+        Shoes = Red,
+        Belt = Red,
+        Head = head => head.Features(Chestnut).Ears(Fair).Add(Hair.Solid(Chestnut, 12, 8))
             .RoundedBox(new(0, 0.56f, -0.03f), new(0.9f, 0.11f, 0.8f), 0.055f, Red).Bead(new(0, 0.56f, -0.46f), 0.16f, Red)
             .Each([-0.24f, 0, 0.24f], (hair, x) => hair
                 .Spike(new(x, 0.62f, 0.18f), new(x * 0.5f, 0.3f - MathF.Abs(x) * 0.2f, 0.1f), 0.34f, Chestnut)
@@ -28,10 +48,15 @@ public static class Outfits
         Chest = chest => chest.Badges(Cutouts.Star, Gold),
     };
 
-    public static Outfit Daisy { get; } = new()
+    private static Outfit Daisy => new()
     {
-        Skin = Tan, Shirt = Pink, Trousers = Snow, Shoes = Violet, Belt = Violet, Socks = Lemon,
-        Head = head => head.Face(Orange).Add(Hair.Solid(Gold, 12, 8))
+        Skin = Tan,
+        Shirt = Pink,
+        Trousers = Snow,
+        Shoes = Violet,
+        Belt = Violet,
+        Socks = Lemon,
+        Head = head => head.Features(Orange).Add(Hair.Solid(Gold, 12, 8))
             .Pair(side => side.Bead(new(0.17f, 0.62f, 0.24f), new Vector3(0.46f, 0.2f, 0.3f), Gold, new(0, 0, -18))
                 .Bead(new(0.42f, 0.66f, -0.12f), 0.17f, Pink)
                 .Curl(new(0.42f, 0.66f, -0.12f), new(0.36f, 0.2f, 0), new(0.28f, -0.48f, -0.08f), new(0.1f, 0.3f, 0.03f), Gold))
@@ -40,10 +65,16 @@ public static class Outfits
         Chest = chest => chest.Badges(Cutouts.Heart, Snow).Add(Shapes.Tube(12, 0.5f, 0.34f), new(0, -0.15f, 0), new(0.92f, 0.2f, 0.74f), Pink),
     };
 
-    public static Outfit Skater { get; } = new()
+    private static Outfit Skater => new()
     {
-        Skin = Brown, Shirt = Green, Trousers = Blue, Shoes = Orange, Belt = Snow, Sleeves = Lemon, Socks = Blue,
-        Head = head => head.Face(Ink).Ears(Brown).Add(Skull.Band(-15, 35, Ink, 1, 100, 260))
+        Skin = Brown,
+        Shirt = Green,
+        Trousers = Blue,
+        Shoes = Orange,
+        Belt = Snow,
+        Sleeves = Lemon,
+        Socks = Blue,
+        Head = head => head.Features(Ink).Ears(Brown).Add(Skull.Band(-15, 35, Ink, 1, 100, 260))
             .Add(new Blob(new(0, 0.63f, -0.01f), new(0.88f, 0.36f, 0.78f), 2.6f).Solid(Orange, 12, 6))
             .Bead(new(0, 0.56f, -0.46f), new Vector3(0.62f, 0.08f, 0.56f), Snow, new(-8, 0, 0)).Bead(new(0, 0.81f, 0), 0.1f, Snow),
         Chest = chest => chest.Badges(Cutouts.Bolt, Lemon)
@@ -52,9 +83,15 @@ public static class Outfits
                 .Build(), new(0, 0.17f, -0.36f), Vector3.One, Snow, new(0, 0, 35)),
     };
 
-    public static Outfit Ninja { get; } = new()
+    private static Outfit Ninja => new()
     {
-        Skin = Night, Shirt = Night, Trousers = Night, Shoes = Slate, Belt = Violet, Socks = Steel, Fists = Fair,
+        Skin = Night,
+        Shirt = Night,
+        Trousers = Night,
+        Shoes = Slate,
+        Belt = Violet,
+        Socks = Steel,
+        Fists = Fair,
         Head = head => head.Add(Skull.Stroke(0, 1, 84, 32, Fair, coat: 3, curve: 0.01f)).Eyes(4).Brows(Ink, 4)
             .RoundedBox(new(0, 0.57f, 0), new(0.84f, 0.1f, 0.74f), 0.05f, Violet).Cutout(Cutouts.Sparkle, new(0, 0.58f, 0.38f), 0.24f, Steel),
         Plume = knot => knot.Bead(new(0, 0, 0.06f), 0.15f, Violet).Pair(ribbon => ribbon.Cutout(Cutouts.Leaf, new(0, 0, 0.04f), 0.5f, Violet, new(25, 0, -162))),
@@ -64,10 +101,15 @@ public static class Outfits
                 .Rod(new(0.36f, 0.55f, -0.31f), new(0.6f, 0.77f, -0.33f), 0.09f, Red)),
     };
 
-    public static Outfit Pirate { get; } = new()
+    private static Outfit Pirate => new()
     {
-        Skin = Tan, Shirt = Snow, Trousers = Wood, Shoes = Ink, Belt = Ink, Socks = Red,
-        Head = head => head.Face(Ink).Ears(Tan).Add(Skull.Band(-20, 45, Red, 1, 95, 265))
+        Skin = Tan,
+        Shirt = Snow,
+        Trousers = Wood,
+        Shoes = Ink,
+        Belt = Ink,
+        Socks = Red,
+        Head = head => head.Features(Ink).Ears(Tan).Add(Skull.Band(-20, 45, Red, 1, 95, 265))
             .Add(Skull.Patch(24, 1, 28, 30, Ink, 6)).Add(Skull.Stroke(10, 12, 110, 4, Ink, slant: -22, coat: 5))
             .Hoop(new(-0.46f, 0.17f, 0), 0.12f, 0.035f, Gold, new(90, 0, 0))
             .Bead(new(0, 0.76f, 0), new Vector3(0.8f, 0.52f, 0.6f), Night).Bead(new(0, 0.64f, 0), new Vector3(1.02f, 0.14f, 0.94f), Gold)
@@ -78,9 +120,16 @@ public static class Outfits
         Chest = chest => chest.Each([-28, -4, 20], (shirt, at) => shirt.Add(Torso.Band(at, at + 12, Red))),
     };
 
-    public static Outfit Panda { get; } = new()
+    private static Outfit Panda => new()
     {
-        Skin = Snow, Shirt = Night, Trousers = Snow, Shoes = Night, Belt = Green, Sleeves = Night, Socks = Night, Fists = Night,
+        Skin = Snow,
+        Shirt = Night,
+        Trousers = Snow,
+        Shoes = Night,
+        Belt = Green,
+        Sleeves = Night,
+        Socks = Night,
+        Fists = Night,
         Head = head => head.Pair(side => side.Add(Skull.Patch(25, 0, 32, 38, Night, 2)).Add(Skull.Patch(24, 1, 22, 29, Snow, 3))
                 .Bead(new(0.34f, 0.7f, -0.02f), new Vector3(0.32f, 0.32f, 0.16f), Night))
             .Eyes(3).Smile().Bead(Skull.At(0, -10), new Vector3(0.12f, 0.08f, 0.08f), Ink),
@@ -90,10 +139,15 @@ public static class Outfits
         Tail = tail => tail.Bead(new(0, 0, -0.06f), 0.25f, Night),
     };
 
-    public static Outfit Viking { get; } = new()
+    private static Outfit Viking => new()
     {
-        Skin = Fair, Shirt = Teal, Trousers = Wood, Shoes = Chestnut, Belt = Chestnut, Socks = Ivory,
-        Head = head => head.Face(Orange).Add(Skull.Band(-35, 35, Orange, 1, 80, 280))
+        Skin = Fair,
+        Shirt = Teal,
+        Trousers = Wood,
+        Shoes = Chestnut,
+        Belt = Chestnut,
+        Socks = Ivory,
+        Head = head => head.Features(Orange).Add(Skull.Band(-35, 35, Orange, 1, 80, 280))
             .Bead(new(0, 0.62f, 0), new Vector3(0.92f, 0.56f, 0.84f), Steel).RoundedBox(new(0, 0.56f, 0), new(0.9f, 0.11f, 0.8f), 0.055f, Gold)
             .Pair(side => side.Curl(new(0.36f, 0.68f, 0), new(0.34f, 0, 0), new(0.3f, 0.42f, 0), new(0.22f, 0.17f, 0.02f), Ivory)
                 .Curl(new(0.3f, 0.18f, 0.24f), new(-0.02f, -0.2f, 0.14f), new(-0.2f, -0.3f, 0.14f), new(0.16f, 0.24f, 0.08f), Orange))
@@ -103,9 +157,14 @@ public static class Outfits
             .Cutout(Cutouts.Sparkle, new(0, 0.2f, -0.345f), 0.58f, Ivory).Bead(new(0, 0.2f, -0.37f), 0.16f, Gold),
     };
 
-    public static Outfit Astronaut { get; } = new()
+    private static Outfit Astronaut => new()
     {
-        Skin = Snow, Shirt = Snow, Trousers = Snow, Shoes = Orange, Belt = Blue, Fists = Orange,
+        Skin = Snow,
+        Shirt = Snow,
+        Trousers = Snow,
+        Shoes = Orange,
+        Belt = Blue,
+        Fists = Orange,
         Head = head => head.Add(Skull.Patch(0, -3, 112, 78, Blue)).Add(Skull.Patch(0, -3, 98, 66, Brown, 3)).Eyes(3).Smile(5)
             .Pair(side => side.Cylinder(new(0.44f, 0.34f, 0), 0.3f, 0.1f, Orange, new(0, 0, 90)))
             .Rod(new(0.46f, 0.4f, 0), new(0.5f, 0.88f, 0), 0.035f, Steel).Bead(new(0.5f, 0.9f, 0), 0.12f, Red)
@@ -116,9 +175,14 @@ public static class Outfits
                 .Spike(new(0.15f, 0, -0.36f), new(0, -0.32f, -0.04f), 0.2f, Gold)),
     };
 
-    public static Outfit Robot { get; } = new()
+    private static Outfit Robot => new()
     {
-        Skin = Steel, Shirt = Orange, Trousers = Slate, Shoes = Orange, Belt = Aqua, Sleeves = Slate,
+        Skin = Steel,
+        Shirt = Orange,
+        Trousers = Slate,
+        Shoes = Orange,
+        Belt = Aqua,
+        Sleeves = Slate,
         Head = head => head.Add(Skull.Patch(0, -2, 104, 62, Ink)).Add(Skull.Stroke(0, -20, 28, 5, Aqua, 6, coat: 4))
             .Pair(side => side.Add(Skull.Patch(22, 4, 17, 24, Aqua, 4)).Cylinder(new(0.45f, 0.34f, 0), 0.28f, 0.12f, Orange, new(0, 0, 90))
                 .Cutout(Cutouts.Bolt, new(0.53f, 0.66f, 0), 0.46f, Gold))
@@ -129,10 +193,16 @@ public static class Outfits
             .Rod(new(0, 0.22f, -0.2f), new(0, 0.22f, -0.46f), 0.09f, Gold).Pair(key => key.Hoop(new(0.15f, 0.22f, -0.46f), 0.22f, 0.08f, Gold, new(90, 0, 0))),
     };
 
-    public static Outfit Wizard { get; } = new()
+    private static Outfit Wizard => new()
     {
-        Skin = Fair, Shirt = Violet, Trousers = Violet, Shoes = Gold, Belt = Gold, Sleeves = Violet, Socks = Night,
-        Head = head => head.Face(Snow).Add(Skull.Band(-40, 40, Snow, 1, 75, 285))
+        Skin = Fair,
+        Shirt = Violet,
+        Trousers = Violet,
+        Shoes = Gold,
+        Belt = Gold,
+        Sleeves = Violet,
+        Socks = Night,
+        Head = head => head.Features(Snow).Add(Skull.Band(-40, 40, Snow, 1, 75, 285))
             .Curl(new(0, 0.06f, 0.24f), new(0, -0.16f, 0.16f), new(0, -0.42f, 0.18f), new(0.42f, 0.36f, 0.02f), Snow)
             .Cylinder(new(0, 0.62f, 0), 1.24f, 0.05f, Violet, new(-6, 0, 0)).Cylinder(new(0, 0.68f, 0), 0.8f, 0.12f, Gold, new(-6, 0, 0))
             .Curl(new(0, 0.66f, 0), new(0, 0.56f, 0), new(0.3f, 0.6f, -0.16f), new(0.8f, 0.3f, 0.04f), Violet)
@@ -142,9 +212,13 @@ public static class Outfits
             .Cutout(Cutouts.Sparkle, new(-0.15f, -0.3f, -0.15f), 0.2f, Aqua).Cutout(Cutouts.Sparkle, new(-0.2f, -0.68f, -0.23f), 0.16f, Lemon),
     };
 
-    public static Outfit Dragon { get; } = new()
+    private static Outfit Dragon => new()
     {
-        Skin = Red, Shirt = Red, Trousers = Red, Shoes = Night, Belt = Gold,
+        Skin = Red,
+        Shirt = Red,
+        Trousers = Red,
+        Shoes = Night,
+        Belt = Gold,
         Head = head => head.Pair(side => side.Add(Skull.Patch(25, 3, 25, 32, Lemon))
                 .Curl(new(0.24f, 0.62f, 0), new(0.16f, 0.24f, 0.04f), new(0.16f, 0.42f, -0.22f), new(0.2f, 0.14f, 0.02f), Gold)
                 .Cutout(Cutouts.BatWing, new(0.4f, 0.3f, 0), 0.3f, Orange, new(0, 25, 0))
@@ -157,17 +231,24 @@ public static class Outfits
             .Cutout(Cutouts.Flame, new(0, 0.02f, -0.72f), 0.34f, Gold),
     };
 
-    public static Outfit King { get; } = new()
+    private static Outfit King => new()
     {
-        Skin = Tan, Shirt = Gold, Trousers = Snow, Shoes = Gold, Belt = Red, Sleeves = Snow, Socks = Gold, Fists = Gold,
-        Head = head => head.Face(Ivory).Add(Hair.Solid(Ivory, 12, 8)).Add(Regalia.Crown, new(0, 0.64f, 0), new(0.8f), Snow),
+        Skin = Tan,
+        Shirt = Gold,
+        Trousers = Snow,
+        Shoes = Gold,
+        Belt = Red,
+        Sleeves = Snow,
+        Socks = Gold,
+        Fists = Gold,
+        Head = head => head.Features(Ivory).Add(Hair.Solid(Ivory, 12, 8)).Add(Regalia.Crown, new(0, 0.64f, 0), new(0.8f), Snow),
         Shoulder = arm => arm.Bead(new(0.04f, 0.04f, 0), new Vector3(0.4f, 0.26f, 0.38f), Gold).Gem(new(0.08f, 0.08f, 0), new(0.14f, 0.22f, 0), 0.13f, Aqua),
         Chest = chest => chest.Hoop(new(0, 0.5f, -0.02f), 0.52f, 0.17f, Snow).Gem(new(0, 0.1f, 0.25f), new(0, 0.26f, 0), 0.2f, Red)
             .Pair(wing => wing.Cutout(Cutouts.Wing, new(0.2f, 0.36f, -0.27f), 0.8f, Snow, new(0, 14, 0))),
         Cape = cape => cape.Cloak(Red, Snow).Cutout(Cutouts.Cog, new(0, -0.42f, -0.185f), 0.4f, Gold, new(12, 0, 0)),
     };
 
-    private static MeshBuilder Face(this MeshBuilder head, Color brows) =>
+    private static MeshBuilder Features(this MeshBuilder head, Color brows) =>
         head.Eyes(1).Brows(brows, 1).Smile().Pair(cheek => cheek.Add(Skull.Patch(38, -17, 17, 10, Blush)));
 
     private static MeshBuilder Eyes(this MeshBuilder head, int coat) => head.Each([-24, 24], (face, yaw) => face

@@ -6,6 +6,7 @@ using Tovrask.Core.Quality;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
+using Tovrask.Progression.Skins;
 using Tovrask.Store.Items;
 using Tovrask.UI.Popups;
 
@@ -65,6 +66,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.FromHierarchy<SnapshotManager>().AtStart();
         bindings.FromHierarchy<GraphicsQualityService>().AtStart();
         bindings.Create<ScreenBlocker>().AtStart();
+        bindings.FromHierarchy<SkinController>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
         bindings.FromHierarchy<GameParameterFactory>().WithInterfaces().AtStart();
         bindings.FromHierarchy<AudioSystem>().WithInterfaces().AtStart();
