@@ -31,8 +31,11 @@ internal sealed class ContactTracker
     private const float MeetingGap = 0.02f;
 
     private readonly List<ContactPoint> _points = [];
-    private OrderedDictionary<Pair, Range> _touching = [];
-    private OrderedDictionary<Pair, Range> _touchedBefore = [];
+
+    // Only ever filled and cleared, so they keep the order in which the pairs were found.
+    private Dictionary<Pair, Range> _touching = [];
+    private Dictionary<Pair, Range> _touchedBefore = [];
+    private CollisionManifold _manifold;
 
     public void BeginStep()
     {
@@ -54,9 +57,8 @@ internal sealed class ContactTracker
         var first = _points.Count;
         if (!pair.IsTrigger)
         {
-            var manifold = new CollisionManifold();
-            manifold.BuildManifold(a, b, point - direction * gap, point, direction);
-            foreach (var corner in manifold.ManifoldB[..manifold.Count])
+            _manifold.BuildManifold(a, b, point - direction * gap, point, direction);
+            foreach (var corner in _manifold.ManifoldB[.._manifold.Count])
                 _points.Add(new ContactPoint(corner, -direction));
         }
 

@@ -19,6 +19,13 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<IDynamicTreeProxy> _nearby = [];
     private int _lastId;
 
+    // Nearly everything is scenery. Rebalancing the tree, and watching the pieces that overlap, would be most of what a step costs.
+    public PhysicsWorld()
+    {
+        _simulation.DynamicTree.EnableAutomaticOptimization = false;
+        _simulation.DynamicTree.Filter = static (a, b) => ((ColliderShape)a).Carrier != ((ColliderShape)b).Carrier;
+    }
+
     public static Vector3 Gravity => new(0, -9.81f, 0);
 
     public List<WheelCollider> Wheels { get; } = [];

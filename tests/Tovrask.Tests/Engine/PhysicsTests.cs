@@ -115,6 +115,59 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_door_that_turns_from_solid_to_trigger_lets_through_whoever_leans_on_it()
+    {
+        using var game = BareStage.Start();
+        var door = Box(new Vector3(0, 0, 2), new Vector3(4, 4, 1));
+        var runner = Runner(Vector3.UnitZ * 9);
+        game.Wait(0.5);
+
+        door.IsTrigger = true;
+        game.Wait(0.5);
+
+        Assert.Equal(["hit Box", "left Box", "in Box", "out Box"], runner.Events);
+        Assert.Equal(5.5f, runner.Get<Body>().Position.Z, 0.1f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_shoves_what_is_in_its_way_and_stays_solid_when_it_is_switched_off()
+    {
+        using var game = BareStage.Start();
+        var pusher = Box(new Vector3(0, 0, -2), new Vector3(4, 4, 1)).Owner;
+        var body = pusher.Add(new Body { IsKinematic = true });
+        pusher.Add(new Witness { Drive = Vector3.UnitZ * 4 });
+        var runner = Runner(Vector3.Zero);
+
+        game.Wait(1);
+        Assert.Equal(3, runner.Get<Body>().Position.Z, 0.1f);
+
+        body.Enabled = false;
+        runner.Drive = -Vector3.UnitZ * 9;
+        game.Wait(1);
+        Assert.Equal(3, runner.Get<Body>().Position.Z, 0.1f);
+    }
+
+    [Fact]
+    public void A_dropped_crate_tumbles_to_rest_the_same_way_every_time()
+    {
+        var (first, second) = (Drop(), Drop());
+
+        Assert.Equal(0.5f, first.Y, 0.03f);
+        Assert.Equal(first, second);
+
+        static Vector3 Drop()
+        {
+            using var game = BareStage.Start();
+            Box(new Vector3(0, -0.5f, 0), new Vector3(400, 1, 400));
+            var crate = Box(new Vector3(0, 4, 0), Vector3.One).Owner;
+            crate.Euler = new Vector3(20, 10, 30);
+            crate.Add(new Body { AngularDrag = 1 });
+            game.Wait(5);
+            return crate.Position;
+        }
+    }
+
+    [Fact]
     public void A_two_wheeler_settles_on_its_springs_drives_steers_and_brakes()
     {
         using var game = BareStage.Start();

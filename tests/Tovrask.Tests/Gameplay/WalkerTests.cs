@@ -150,6 +150,37 @@ public sealed class WalkerTests : IDisposable
     }
 
     [Fact]
+    public void A_rider_who_is_moved_with_a_platform_stays_on_its_spot()
+    {
+        var platform = Block(new Vector3(0, 0.1f, 0), new Vector3(3, 0.2f, 3)).Owner.Add(new Body { IsKinematic = true });
+        var rider = _walker.Get<Body>();
+        _game.FrameSeconds = Time.PhysicsStep;
+        _game.Wait(0.1);
+
+        for (var step = 0; step < 100; step++)
+        {
+            var move = new Vector3(4, step < 50 ? 3 : -3, 0) * Time.PhysicsStep;
+            platform.Move(move);
+            rider.Move(move);
+            _game.Step();
+            Assert.Equal(0, Vector3.Distance(platform.Position + Vector3.UnitY * 0.1f, rider.Position), 0.01f);
+        }
+
+        Assert.Equal(0, _landings);
+    }
+
+    [Fact]
+    public void A_walker_that_is_taken_over_in_mid_jump_is_no_longer_jumping()
+    {
+        _game.Hold(Key.Space, 0.1);
+
+        _walker.Enabled = false;
+
+        Assert.True(_walker.IsGrounded());
+        Assert.Equal(Vector3.Zero, _walker.GetVelocity());
+    }
+
+    [Fact]
     public void A_gravity_zone_lends_its_gravity_for_as_long_as_the_player_is_inside()
     {
         var zone = Block(new Vector3(0, 0, 5), new Vector3(4));
