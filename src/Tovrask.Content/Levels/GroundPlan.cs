@@ -1,3 +1,5 @@
+using Tovrask.Gameplay.Zones;
+
 namespace Tovrask.Content.Levels;
 
 /// <summary>
@@ -10,7 +12,7 @@ namespace Tovrask.Content.Levels;
 /// </remarks>
 public static class GroundPlan
 {
-    public const int ZonesPerLevel = 5;
+    public const int ZonesPerLevel = ZoneConfig.ZonesPerLevel;
     public const float ZoneLength = 72;
     public const float HalfWidth = 24;
     public const float PlazaLength = 32;

@@ -1,6 +1,7 @@
 using Tovrask.Content.Players;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
+using Tovrask.Gameplay.Portals;
 using Tovrask.Progression.Pets;
 using Tovrask.Progression.Rebirth;
 
@@ -19,7 +20,7 @@ public static class LevelScene
 {
     public const int LevelCount = 3;
 
-    public static string NameOf(int level) => $"Tovrask_level_{level}";
+    public static string NameOf(int level) => LevelNames.Of(level);
 
     public static SceneDefinition Define(int level) => new(NameOf(level), scene => Build(scene, level));
 

@@ -66,8 +66,8 @@ public static class ZoneLandscape
         land.Tiles(Area(-4, PlazaLength, 4, LaneEnd), theme.Path);
         land.Kerb(Area(-LaneOutside, LaneStart, -Lane, LaneEnd), KerbHeight);
         land.Kerb(Area(Lane, LaneStart, LaneOutside, LaneEnd), KerbHeight);
-        land.Post(new Vector2(-Lane - 0.7f, LaneStart), PostHeight);
-        land.Post(new Vector2(Lane + 0.7f, LaneStart), PostHeight);
+        land.Post(new Vector2(-Lane - 0.65f, LaneStart), PostHeight);
+        land.Post(new Vector2(Lane + 0.65f, LaneStart), PostHeight);
         land.Cliffs(Area(-LaneOutside, LaneEnd, LaneOutside, ZoneLength), 7);
     }
 

@@ -4,12 +4,13 @@ using Tovrask.Content.Art.Icons;
 namespace Tovrask.Content.Zones;
 
 /// <summary>Two posts and a name board round an opening: the frame of gates, barriers and doors.</summary>
-public sealed class Arch(float width, float height, Color color)
+public sealed class Arch(float width, float height, Color color, Color glow)
 {
     private const float Post = 0.9f;
     private const float BoardHeight = 1.9f;
 
-    private Mesh Mesh => field ??= Draw();
+    private Mesh Frame => field ??= DrawFrame();
+    private Mesh Curtain => field ??= DrawCurtain();
 
     /// <summary>The height of the board's upper edge.</summary>
     public float Top => height + BoardHeight;
@@ -18,18 +19,21 @@ public sealed class Arch(float width, float height, Color color)
     public Label AddTo(SceneObject owner, string title = "")
     {
         var frame = owner.AddChild("Arch");
-        frame.Show(Mesh);
+        frame.Show(Frame);
         foreach (var side in (int[])[-1, 1])
             frame.Add(new BoxCollider { Center = new Vector3(side * (width + Post) / 2, height / 2, 0), Size = new Vector3(Post, height, Post) });
 
         return owner.AddCaption("Title", new Vector3(0, height + BoardHeight / 2, 0.72f), new Vector2(width + 0.8f, 1.4f), title);
     }
 
-    /// <summary>A see-through sheet that fills the opening, strongest at the ground.</summary>
-    public Mesh Curtain(Color glow, float topAlpha) => new MeshBuilder().Grid(1, 1, (column, row) => new Vertex(
-        new Vector3((0.5f - column) * width, row * height, 0), Vector3.UnitZ, new Vector2(column, row), row == 0 ? glow : glow with { A = topAlpha })).Build();
+    /// <summary>A see-through sheet in the opening, drawn before the signs that hang on it.</summary>
+    public void AddCurtainTo(SceneObject owner) =>
+        owner.Add(new MeshRenderer { Mesh = Curtain, Materials = [Surfaces.Veil], CastsShadow = false, SortOffset = height });
 
-    private Mesh Draw()
+    private Mesh DrawCurtain() => new MeshBuilder().Grid(1, 1, (column, row) => new Vertex(
+        new Vector3((0.5f - column) * width, row * height, 0), Vector3.UnitZ, Vector2.Zero, glow with { A = glow.A * (1 - 0.3f * row) })).Build();
+
+    private Mesh DrawFrame()
     {
         var board = new Vector3(0, height + BoardHeight / 2, 0);
         var arch = new MeshBuilder()

@@ -1,4 +1,3 @@
-using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Levels;
 using Tovrask.Gameplay.Zones;
@@ -12,8 +11,7 @@ public static class Barrier
     private const float Height = 5.5f;
     private const float BlockedHeight = 30;
 
-    private static readonly Arch Frame = new(Width, Height, Palette.Blue);
-    private static readonly Mesh Field = Frame.Curtain(Palette.Red with { A = 0.85f }, topAlpha: 0.6f);
+    private static readonly Arch Frame = new(Width, Height, Palette.Blue, glow: Palette.Red with { A = 0.88f });
 
     public static WallToNextLevel AddTo(SceneObject zoneRoot, ZoneLoader zone, ZoneLoader nextZone)
     {
@@ -23,7 +21,7 @@ public static class Barrier
 
         var barrier = gateway.AddChild(new SceneObject("Barrier") { Layer = Layers.IgnoreRaycast });
         barrier.Add(new BoxCollider { Center = new Vector3(0, BlockedHeight / 2, -0.4f), Size = new Vector3(GroundPlan.RoadWidth, BlockedHeight, 1) });
-        barrier.Show(Field, Surfaces.Veil).CastsShadow = false;
+        Frame.AddCurtainTo(barrier);
         barrier.AddEmblem(Icon.Lock, new Vector3(0, 1.9f, 0.1f), 2.4f);
         return barrier.Add(new WallToNextLevel
         {

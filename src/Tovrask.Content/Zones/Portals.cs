@@ -13,6 +13,7 @@ public static class Portal
     private const float Diameter = 6.4f;
 
     private static readonly Vector3 Middle = new(0, 2.7f, 0);
+    private static readonly Vector3 Board = new(0, 5.9f, 0.4f);
     private static readonly Vector3 Upright = new(90, 0, 0);
     private static readonly Mesh Frame = DrawFrame();
     private static readonly Mesh Light = DrawLight();
@@ -29,9 +30,9 @@ public static class Portal
         effect.AddChild(new SceneObject("Swirl") { LocalPosition = new Vector3(0, 0, 0.3f), LocalScale = new Vector3(1.3f) }).AddChild(Effect.PortalSwirl());
         portal.Add(new LoadNewLevelTrigger
         {
-            LevelTitle = portal.AddCaption("Title", new Vector3(0, 7.4f, 0.3f), new Vector2(8, 1.7f)),
-            LevelProgres = portal.AddCaption("Need", new Vector3(0, 3.7f, 0.8f), new Vector2(7.6f, 1.1f)),
-            LevelUnlockIcon = portal.AddEmblem(Icon.Lock, new Vector3(0, 1.9f, 0.2f), 2.2f),
+            LevelTitle = portal.AddCaption("Title", Board with { Z = 0.95f }, new Vector2(4, 1.2f)),
+            LevelProgres = portal.AddCaption("Need", new Vector3(0, 3.3f, 0.2f), new Vector2(5.1f, 1)),
+            LevelUnlockIcon = portal.AddEmblem(Icon.Lock, new Vector3(0, 1.6f, 0.2f), 2.2f),
             PortalEffect = effect,
             ZoneConfig = zone,
             SceneName = sceneName,
@@ -45,11 +46,13 @@ public static class Portal
     {
         var frame = new MeshBuilder()
             .Add(Shapes.Ring(Diameter, 1, sides: 28), Middle, Vector3.One, Palette.Purple, Upright)
-            .Cylinder(Middle, Diameter, 0.2f, Palette.Navy, Upright);
-        for (var gem = -3; gem <= 3; gem++)
+            .Cylinder(Middle, Diameter, 0.2f, Palette.Navy, Upright)
+            .RoundedBox(Board, new Vector3(4.8f, 1.6f, 0.8f), 0.3f, Palette.Gold)
+            .Box(Board with { Z = 0.8f }, new Vector3(4.2f, 1.15f, 0.15f), Palette.Navy);
+        foreach (var degrees in (int[])[-120, -90, -60, 60, 90, 120])
         {
-            var outward = Rotations.FromEuler(0, 0, gem * 40).Turn(Vector3.UnitY);
-            frame.Lump(Middle + outward * (Diameter / 2 + 0.2f), new Vector3(0.9f, 1.3f, 1.3f), Palette.Gold, new Vector3(0, 0, gem * 40));
+            var outward = Rotations.FromEuler(0, 0, degrees).Turn(Vector3.UnitY);
+            frame.Lump(Middle + outward * (Diameter / 2 + 0.2f), new Vector3(0.9f, 1.3f, 1.3f), Palette.Gold, new Vector3(0, 0, degrees));
         }
 
         return frame.Build();
@@ -57,7 +60,7 @@ public static class Portal
 
     private static Mesh DrawLight()
     {
-        Color[] rings = [Color.White, Palette.Sky, Palette.Blue, Palette.Purple];
+        Color[] rings = [Palette.Ink, Palette.Purple.Darker(0.4f), Palette.Blue, Palette.Sky.Lighter(0.6f)];
         return new MeshBuilder().Grid(24, rings.Length - 1, (side, ring) => new Vertex(
             Rotations.FromEuler(0, 0, side * 15).Turn(Vector3.UnitY) * Diameter / 2 * ring / (rings.Length - 1),
             Vector3.UnitZ, Vector2.Zero, rings[ring])).Build();
@@ -70,17 +73,15 @@ public sealed class Door(Color color, Sprite icon)
     private const float Width = 3.6f;
     private const float Height = 4.2f;
 
-    private readonly Arch _frame = new(Width, Height, color);
+    private readonly Arch _frame = new(Width, Height, color, glow: color.Lighter(0.45f));
 
     public static Door ToLobby { get; } = new(Palette.Teal, Icon.Home);
     public static Door ToLevel { get; } = new(Palette.Orange, Icon.Gloves);
 
-    private Mesh Light => field ??= _frame.Curtain(color.Lighter(0.45f), topAlpha: 0.8f);
-
     public SceneObject Build(string sceneName, string title, BlackScreenAnimation wipe)
     {
         var door = new SceneObject($"{title.Replace(" ", "")}Door");
-        door.Show(Light, Surfaces.Veil).CastsShadow = false;
+        _frame.AddCurtainTo(door);
         door.AddEmblem(icon, new Vector3(0, 2.3f, 0.1f), 2.2f);
         door.Add(new BoxCollider { Center = new Vector3(0, Height / 2, -0.5f), Size = new Vector3(Width - 0.6f, Height, 1.2f), IsTrigger = true });
         door.Add(new LoadLevelTrigger { LevelTitle = _frame.AddTo(door), SceneName = sceneName, DoorTitle = title, BlackAnimation = wipe });

@@ -1,5 +1,6 @@
 using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Effects;
 using Tovrask.Content.Sounds;
 using Tovrask.Gameplay.Attacking;
 using Tovrask.Gameplay.Hud;
@@ -16,7 +17,7 @@ public static class PunchingBag
     private static readonly Mesh Stand = DrawStand(Palette.Blue);
     private static readonly Mesh GoldStand = DrawStand(Palette.Purple);
     private static readonly Mesh RedLeather = DrawBag(Palette.Red, Palette.Paper);
-    private static readonly Mesh GoldLeather = DrawBag(Palette.Gold, Palette.Orange);
+    private static readonly Mesh GoldLeather = DrawBag(Color.Hex(0xFFE04A), Palette.Orange);
 
     private static readonly AnimatorLayer Swinging = new()
     {
@@ -29,6 +30,8 @@ public static class PunchingBag
         var stand = new SceneObject(isGold ? "GoldBag" : "PunchingBag");
         stand.Show(isGold ? GoldStand : Stand);
         stand.AddChild(Bag, new Vector3(0, HookHeight, 0)).Show(isGold ? GoldLeather : RedLeather);
+        if (isGold)
+            stand.AddChild(Effect.Sparkle()).LocalPosition = new Vector3(0, 1.8f, 0);
 
         // A box, because the player would slide round anything rounder. It reaches back to the post.
         stand.Add(new BoxCollider { Center = new Vector3(0, 1.5f, -0.85f), Size = new Vector3(1.4f, 3, 3.3f) });

@@ -12,8 +12,7 @@ public static class TrophyGate
     private const float Width = 5.2f;
     private const float Height = 4.6f;
 
-    private static readonly Arch Frame = new(Width, Height, Palette.Gold);
-    private static readonly Mesh Curtain = Frame.Curtain(Color.Hex(0xFFE766, 0.9f), topAlpha: 0.25f);
+    private static readonly Arch Frame = new(Width, Height, Palette.Gold, glow: Color.Hex(0xFFF1A0, 0.95f));
     private static readonly Mesh Cup = DrawCup();
     private static readonly Mesh FinishLine = DrawFinishLine();
 
@@ -21,7 +20,8 @@ public static class TrophyGate
     {
         var gate = new SceneObject("TrophyGate");
         gate.Add(new BoxCollider { Center = new Vector3(0, 5, -0.5f), Size = new Vector3(ZoneLoader.WallWidth, 10, 2), IsTrigger = true });
-        gate.Show(Curtain, Surfaces.Veil).CastsShadow = false;
+        Frame.AddCurtainTo(gate);
+        gate.AddEmblem(Icon.Trophy, new Vector3(0, Height / 2, 0.1f), 3);
         gate.Show(FinishLine).CastsShadow = false;
         var cup = gate.AddChild("Cup", new Vector3(0, Frame.Top, 0));
         cup.Show(Cup);

@@ -15,7 +15,7 @@ public static class Wall
     public const float Depth = 2;
 
     /// <summary>Over the brawler's head, and still in view with their nose against the wall.</summary>
-    private const float InfoHeight = 3.7f;
+    private const float InfoHeight = 3.95f;
 
     private static readonly Vector3 Size = new(ZoneLoader.WallWidth, ZoneLoader.WallHeight, Depth);
     private static readonly Mesh Block = new MeshBuilder().Box(new Vector3(0, 0.5f, 0), Vector3.One, Color.White).Build();

@@ -70,6 +70,23 @@ public sealed class AnalyticsTests
         Assert.Equal("game show_ad:menu:Idle:Interstitial:first ", Journal(game).Last());
     }
 
+    [Fact]
+    public void APaidImpressionIsReportedOnceHoweverManyScenesHaveLoaded()
+    {
+        var mediation = new PayingMediation();
+        using var game = TestGame.Start(prepare: game => game.Rebind(bindings => bindings.FromInstance(mediation).As<IAdMediation>()));
+        game.GoTo(Scene.Name);
+        var before = Journal(game).Count;
+        mediation.Pay(new AdInfo("unit", "REWARDED", "net", "heap", 0.25));
+
+        Assert.Equal(
+            [
+                """mobile ad_impression {"ad_platform":"AppLovin","ad_source":"net","ad_unit_name":"unit","ad_format":"REWARDED","value":0.25,"currency":"USD"}""",
+                """game Show {"adType":"Interstitial","network":"max","placement":"REWARDED"}""",
+            ],
+            Journal(game).Skip(before));
+    }
+
     private static GameDriver Start(IInstaller? replacement = null)
     {
         var game = new GameDriver(TovraskGame.Definition);
@@ -89,6 +106,17 @@ public sealed class AnalyticsTests
             .Select(JObject.Parse)
             .Select(line => $"{line["service"]} {line["name"]} {line["data"]?.ToString(Formatting.None)}"),
     ];
+
+    private sealed class PayingMediation : IAdMediation
+    {
+        public event Action<string, AdInfo>? RevenuePaid;
+
+        public void Pay(AdInfo ad) => RevenuePaid?.Invoke(ad.AdUnitIdentifier, ad);
+
+        public void ShowBanner(string adUnitId) { }
+
+        public void HideBanner(string adUnitId) { }
+    }
 
     private sealed class MissingMobileAnalytics : IMobileAnalytics, IInstaller
     {

@@ -1,3 +1,4 @@
+using Tovrask.Tools.Driving;
 using Tovrask.Tools.Screenshots;
 
 namespace Tovrask.Tools.Benchmarks;
@@ -7,6 +8,11 @@ public static class Scenarios
 {
     public static IReadOnlyList<View> All =>
     [
-        new("level-1", game => game.FinishBoot()),
+        new("level-1", game =>
+        {
+            game.FinishBoot();
+            game.StartAutoAttack();
+            game.Wait(2);
+        }),
     ];
 }

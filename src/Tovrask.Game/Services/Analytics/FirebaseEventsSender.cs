@@ -7,7 +7,7 @@ public sealed class FirebaseEventsSender : Component
 {
     [Inject] private readonly IMobileAnalytics _mobileAnalytics = null!;
     [Inject] private readonly IGameAnalytics _gameAnalytics = null!;
-    [Inject(Optional = true)] private readonly IAdMediation? _mediation = null;
+    [Inject] private readonly IAdMediation _mediation = null!;
 
     /// <exception cref="ArgumentException">A parameter is neither a number nor a text.</exception>
     public static void SendEvent(AnalyticEvent analyticEvent)
@@ -40,11 +40,7 @@ public sealed class FirebaseEventsSender : Component
         SubscribeToMaxEvents();
     }
 
-    private void SubscribeToMaxEvents()
-    {
-        if (_mediation is not null)
-            _mediation.RevenuePaid += OnAdRevenuePaidEvent;
-    }
+    private void SubscribeToMaxEvents() => _mediation.RevenuePaid += OnAdRevenuePaidEvent;
 
     private void OnAdRevenuePaidEvent(string adUnitId, AdInfo ad)
     {

@@ -1,3 +1,4 @@
+using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Levels;
 using Tovrask.Gameplay.Boosts;
 using Tovrask.Gameplay.Walls;
@@ -18,18 +19,20 @@ public sealed class PunchingViews : IViewSet
         {
             game.StartAutoAttack();
             game.WaitUntil(() => game.PlayerPosition.Z > GroundPlan.TrophyGate.Z - 9, 60);
+            game.Press(Key.W);
+            game.Wait(1.5);
         }),
-        Play("barrier", game => Face(game, GroundPlan.Barrier - new Vector3(0, 0, 8), 0)),
-        Play("portal-locked", game => Face(game, GroundPlan.OriginOf(4) + GroundPlan.Portal.Position - new Vector3(0, 0, 8), 0), zone: 5),
+        Play("barrier", game => Face(game, GroundPlan.Barrier - new Vector3(-2, 0, 6), 0)),
+        Play("portal-locked", game => Face(game, GroundPlan.OriginOf(4) + GroundPlan.Portal.Position - new Vector3(-2, 0, 6), 0), zone: 5),
         Play("portal-open", game =>
         {
             game.GiveTrophies(100_000);
-            Face(game, GroundPlan.OriginOf(4) + GroundPlan.Portal.Position - new Vector3(0, 0, 8), 0);
+            Face(game, GroundPlan.OriginOf(4) + GroundPlan.Portal.Position - new Vector3(-2, 0, 6), 0);
         }, zone: 5),
         Play("doors", game => Face(game, new Vector3(0, 0, 9), 180)),
         Play("bags", game =>
         {
-            game.Publish(new AttackModificator { Modificator = 2, ModificatorTime = 125, ModificatoriSprite = Content.Art.Icons.Icon.Potion });
+            game.Publish(new AttackModificator { Modificator = 2, ModificatorTime = 125, ModificatoriSprite = Icon.Potion });
             Face(game, GroundPlan.PunchingBags[1].Position + new Vector3(3, 0, 0), -90);
             game.Hold(Key.W, 1.32);
         }),
