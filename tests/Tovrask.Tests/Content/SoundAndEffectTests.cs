@@ -1,0 +1,52 @@
+using Tovrask.Content.Effects;
+using Tovrask.Content.Sounds;
+
+namespace Tovrask.Tests.Content;
+
+public sealed class SoundAndEffectTests
+{
+    [Fact]
+    public void EveryClipIsAudibleUnclippedAndJoinsUpWithoutAClick() => Assert.All(Clips.All, clip =>
+    {
+        var samples = clip.GetSamples().ToArray();
+        Assert.InRange(samples.Max(MathF.Abs), 0.5, 0.9);
+        Assert.InRange(samples.Average(), -0.02, 0.02);
+        Assert.InRange(samples[0] - samples[^1], -0.03, 0.03);
+    });
+
+    [Fact]
+    public void EffectsThatPlayOnceShowSomethingOnLowQualityAndThenClearThemselvesAway()
+    {
+        using var game = BareStage.Start();
+        QualitySettings.Level = 0;
+        Template[] effects =
+        [
+            Effect.WallHit, Effect.BagHit, () => Effect.WallBurst(Color.White), Effect.FootstepDust,
+            Effect.LandingPuff, Effect.Confetti, Effect.Explosion, Effect.StarPop,
+        ];
+        var spawned = Array.ConvertAll(effects, effect => effect.Instantiate());
+        game.Step(2);
+        Assert.All(Scene.FindAll<ParticleSystem>(), system => Assert.InRange(system.Count, 1, system.Style.Burst / 2 + 1));
+
+        game.Wait(3);
+        Assert.DoesNotContain(spawned, effect => effect.IsAlive);
+    }
+
+    [Fact]
+    public void RunningEffectsTweensAndLoopsAllocateNothing()
+    {
+        using var game = BareStage.Start();
+        var portal = Scene.Root.AddChild(Effect.PortalSwirl());
+        portal.Add(new TrailRenderer());
+        portal.Add(new AudioSource { Clip = Clips.BikePassive, Loop = true }).Play();
+        portal.TweenSequence().Append(portal.TweenMove(Vector3.One, 0.2f)).Join(portal.TweenScale(2, 0.1f)).Looping(LoopType.BackAndForth);
+        portal.Add(new Animator { Layers = [new() { States = [new("Bob", AnimationClip.Cycle(1, (pose, t) => pose.Move("Emitter", 0, t, 0)))] }] });
+        game.Wait(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+            game.App.RunFrame(game.FrameSeconds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
