@@ -8,8 +8,6 @@ internal static class Bits
 {
     private const int Pixels = 128;
 
-    private static readonly Material Light = new("Light") { Shading = Shading.Unlit, Blending = Blending.Additive };
-
     public static ParticleStyle Chunks { get; } = new()
     {
         Mesh = new MeshBuilder().Box(default, new Vector3(1, 0.7f, 0.55f), Color.White).Build(),
@@ -78,7 +76,6 @@ internal static class Bits
     public static ParticleStyle Haze { get; } = new()
     {
         Texture = Painting.Texture(Pixels, Pixels, PaintHaze),
-        Material = Light,
         OpacityByAge = age => MathF.Sin(age * MathF.PI),
     };
 

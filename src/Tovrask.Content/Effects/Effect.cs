@@ -43,7 +43,7 @@ public static class Effect
         };
         var burst = Once(
             "WallBurst",
-            chunks with { Burst = 22, Life = (0.9f, 1.4f), Size = (0.8f, 1.5f), Speed = (4, 9), Outward = (3, 7) },
+            chunks with { Burst = 28, Life = (1, 1.5f), Size = (1, 1.9f), Speed = (4, 9), Outward = (3, 7) },
             chunks with { Burst = 26, Life = (0.7f, 1.2f), Size = (0.2f, 0.5f), Speed = (5, 12), Outward = (5, 11) },
             Bits.Puffs with
             {
@@ -68,11 +68,11 @@ public static class Effect
 
     public static SceneObject LandingPuff() => Upright(Once(
         "LandingPuff",
-        Bits.Puffs with { Burst = 10, Life = (0.35f, 0.5f), Size = (0.55f, 0.85f), Ring = 0.4f, Outward = (4.5f, 6), Speed = (1, 1.8f) }));
+        Bits.Puffs with { Burst = 12, Life = (0.35f, 0.5f), Size = (0.65f, 0.95f), Ring = 0.4f, Outward = (4.5f, 6), Speed = (1, 1.8f) }));
 
     public static SceneObject Confetti() => Upright(Once(
         "Confetti",
-        Bits.Paper with { Burst = 70, Life = (1.4f, 2.2f), Size = (0.22f, 0.36f), Spread = 38, Speed = (8, 19) },
+        Bits.Paper with { Burst = 70, Life = (1.4f, 2.2f), Size = (0.3f, 0.46f), Spread = 38, Speed = (8, 19) },
         Bits.Stars with { Burst = 8, Life = (0.6f, 0.9f), Size = (0.4f, 0.7f), Spread = 50, Speed = (10, 17) }));
 
     public static SceneObject Explosion()
@@ -80,9 +80,9 @@ public static class Effect
         var cloud = Bits.Puffs with { Spread = 180 };
         var explosion = Once(
             "Explosion",
-            cloud with { Burst = 10, Life = (0.8f, 1.3f), Size = (2, 3), Speed = (6, 11), Gravity = -9, Colors = [Color.Hex(0x5B5566)] },
-            cloud with { Burst = 12, Life = (0.4f, 0.65f), Size = (1.8f, 2.8f), Speed = (5, 10), Colors = [Flame, Color.Hex(0xFF4A26)] },
-            cloud with { Burst = 6, Life = (0.3f, 0.45f), Size = (1.5f, 2.2f), Speed = (2, 5), Colors = [Gold] },
+            cloud with { Burst = 10, Life = (0.8f, 1.3f), Size = (2.4f, 3.6f), Speed = (9, 16), Gravity = -9, Colors = [Color.Hex(0x5B5566)] },
+            cloud with { Burst = 12, Life = (0.4f, 0.65f), Size = (2.2f, 3.4f), Speed = (7, 14), Colors = [Flame, Color.Hex(0xFF4A26)] },
+            cloud with { Burst = 6, Life = (0.3f, 0.45f), Size = (2, 2.8f), Speed = (3, 7), Colors = [Gold] },
             Bits.Flash with { Size = 5.5f, Colors = [Gold.Lighter(0.7f)] },
             Bits.Shockwave with { Size = 11, Life = 0.4f },
             Bits.Chunks with
@@ -110,7 +110,7 @@ public static class Effect
         "Sparkle",
         Bits.Glints with
         {
-            Rate = 7,
+            Rate = 10,
             Life = (0.6f, 1),
             Size = (0.35f, 0.7f),
             Area = new Vector3(2),
@@ -124,7 +124,7 @@ public static class Effect
         Color[] colors = [Color.Hex(0x8A4DFF), Color.Hex(0x3DB8FF), Color.Hex(0xFF5CE1)];
         return Endless(
             "PortalSwirl",
-            Bits.Haze with { Rate = 16, Life = 1.4f, Size = (1.3f, 2), Ring = (1.2f, 1.6f), Outward = -0.8f, Orbit = 140, Colors = colors },
+            Bits.Haze with { Rate = 20, Life = 1.4f, Size = (1.2f, 1.8f), Ring = (1.2f, 1.6f), Outward = -0.8f, Orbit = 140, Colors = colors },
             Bits.Glints with
             {
                 Rate = 30,
@@ -147,11 +147,12 @@ public static class Effect
     private static SceneObject Endless(string name, params ParticleStyle[] styles) =>
         Emitters(name, styles.Select(style => style with { Loops = true }));
 
+    /// <summary>Later styles are drawn over earlier ones.</summary>
     private static SceneObject Emitters(string name, IEnumerable<ParticleStyle> styles)
     {
         var effect = new SceneObject(name);
-        foreach (var style in styles)
-            effect.AddChild("Emitter").Add(new ParticleSystem { Style = style });
+        foreach (var (layer, style) in styles.Index())
+            effect.AddChild("Emitter").Add(new ParticleSystem { Style = style, SortOffset = -layer });
 
         return effect;
     }

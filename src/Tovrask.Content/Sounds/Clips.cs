@@ -21,8 +21,8 @@ public static class Clips
         .Tone(0, 0.5f, 130 * size, 32, 1)
         .Noise(0, 0.18f, 3600 * size, 700, 1)
         .Noise(0, 0.9f, 700 * size, 110, 0.7f)
-        .Crunch(1.6f)
-        .Rubble(0.06f, 0.9f, 30, 750 * size, 0.4f));
+        .Rubble(0.06f, 0.9f, 30, 750 * size, 0.3f)
+        .Crunch(1.6f));
 
     public static AudioClip[] Steps { get; } = Takes("Step", 4, 0.1f, (synth, size) => synth
         .Tone(0, 0.07f, 190 * size, 85, 0.7f)

@@ -5,6 +5,7 @@ public sealed class ParticleSystem : Drawable
 {
     private const float Bounciness = 0.35f;
     private const float GroundGrip = 0.6f;
+    private const float GoldenAngle = 2.39996f;
 
     // Apart from Chance, so that the graphics quality has no say in what hatches from an egg.
     private static readonly PerRun<Random> Dice = new(() => new Random(1));
@@ -13,6 +14,7 @@ public sealed class ParticleSystem : Drawable
     private Bounds _bounds;
     private float _time;
     private float _owed;
+    private float _ringAngle;
     private bool _isBurstDue;
 
     public required ParticleStyle Style { get; init; }
@@ -31,6 +33,8 @@ public sealed class ParticleSystem : Drawable
 
     /// <summary>The particles that are out live on.</summary>
     public void Stop() => IsEmitting = false;
+
+    protected override void OnCreate() => _ringAngle = Roll(Dice.Value, (0, MathF.Tau));
 
     protected override void OnEnable()
     {
@@ -118,7 +122,9 @@ public sealed class ParticleSystem : Drawable
 
     private Particle NewParticle(Random dice)
     {
-        var (sin, cos) = MathF.SinCos(Roll(dice, (0, MathF.Tau)));
+        // Round the ring by the golden angle, because a handful of random places clump on one side.
+        _ringAngle = (_ringAngle + GoldenAngle) % MathF.Tau;
+        var (sin, cos) = MathF.SinCos(_ringAngle);
         var place = (new Vector3(dice.NextSingle(), dice.NextSingle(), dice.NextSingle()) - new Vector3(0.5f)) * Style.Area
             + new Vector3(cos, sin, 0) * Roll(dice, Style.Ring);
         var velocity = Rotations.Look(Style.Direction).Turn(InCone(dice, Style.Spread)) * Roll(dice, Style.Speed)

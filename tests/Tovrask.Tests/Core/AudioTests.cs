@@ -22,6 +22,15 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void TheMusicPlaysOnThroughASceneChange()
+    {
+        using var game = TestGame.Start();
+        var music = Assert.Single(game.App.Audio.Voices, voice => voice.Clip == Clips.Music);
+        game.GoTo(Scene.Name);
+        Assert.Same(music, Assert.Single(game.App.Audio.Voices, voice => voice.Clip == Clips.Music));
+    }
+
+    [Fact]
     public void HandlersAfterADuplicateAreLeftOut()
     {
         using var game = TestGame.Start();
