@@ -27,23 +27,23 @@ public static class Effect
         Bits.Stars with { Burst = 7, Life = (0.35f, 0.55f), Size = (0.3f, 0.55f), Ring = 0.2f, Outward = (5, 9), Speed = 1 });
 
     /// <summary>
-    /// A wall of 7 by 5 coming apart, its middle <paramref name="middleHeight"/> above the spawning point, which is
-    /// <paramref name="heightAboveGround"/> above the ground. It is spawned turned 90 degrees about x.
+    /// A wall of 7 by 5 coming apart. It is spawned at the wall's foot, turned 90 degrees about x. The pieces fly
+    /// up and aside rather than on, where the next wall would hide them.
     /// </summary>
-    public static SceneObject WallBurst(Color color, float middleHeight = 0, float heightAboveGround = 2.5f)
+    public static SceneObject WallBurst(Color color)
     {
-        var face = new Vector3(6.4f, 4.4f, 0.4f);
+        const float middleHeight = 2.5f;
         var chunks = Bits.Chunks with
         {
             Colors = [color, color.Lighter(0.25f), color.Darker(0.2f)],
-            Area = face,
-            Direction = new Vector3(0, 0.8f, 1),
-            Spread = 40,
-            FloorDepth = heightAboveGround + middleHeight,
+            Area = new Vector3(6.4f, 4.4f, 1.4f),
+            Direction = Vector3.UnitY,
+            Spread = 30,
+            FloorDepth = middleHeight,
         };
         var burst = Once(
             "WallBurst",
-            chunks with { Burst = 28, Life = (1, 1.5f), Size = (1, 1.9f), Speed = (4, 9), Outward = (3, 7) },
+            chunks with { Burst = 28, Life = (0.8f, 1.3f), Size = (0.9f, 1.7f), Speed = (4, 9), Outward = (3, 7) },
             chunks with { Burst = 26, Life = (0.7f, 1.2f), Size = (0.2f, 0.5f), Speed = (5, 12), Outward = (5, 11) },
             Bits.Puffs with
             {

@@ -36,7 +36,7 @@ public static class PunchingBag
         // A box, because the player would slide round anything rounder. It reaches back to the post.
         stand.Add(new BoxCollider { Center = new Vector3(0, 1.5f, -0.85f), Size = new Vector3(1.4f, 3, 3.3f) });
         stand.Add(new Animator { Layers = [Swinging] });
-        stand.Add(new AudioSource());
+        stand.Add(new AudioSource { Volume = 0.45f });
         stand.Add(new PunchBallTriger { IsGoldBag = isGold, ZoneLoader = zone, BoxingHitSound = Clips.BagHits, IconMover = icons });
 
         var title = stand.AddCaption("Title", new Vector3(0, HookHeight + 0.9f, 0), new Vector2(4.4f, 1), facesCamera: true);

@@ -34,9 +34,9 @@ public static class Wall
             Duration = 0.3f,
             Vibrato = 24,
             WallHitSounds = Clips.Punches,
-            AudioSources = wall.Add(new AudioSource()),
+            AudioSources = wall.Add(new AudioSource { Volume = 0.45f }),
             SoundEffect = Crash,
-            PoofEffect = () => Effect.WallBurst(theme.WallColor, middleHeight: Size.Y / 2, heightAboveGround: 0),
+            PoofEffect = () => Effect.WallBurst(theme.WallColor),
         });
         return wall;
     }
@@ -61,7 +61,7 @@ public static class Wall
     private static SceneObject Crash()
     {
         var crash = new SceneObject("WallCrash");
-        crash.Add(new AudioSource());
+        crash.Add(new AudioSource { Volume = 0.6f });
         crash.Add(new WallInstanceSound { WallDestroyClis = Clips.WallBreaks });
         return crash;
     }

@@ -13,7 +13,7 @@ public sealed class EffectViews : IViewSet
     [
         Strip("wall-hit", Effect.WallHit, [0.05f, 0.12f, 0.28f], spacing: 4, height: 2, turn: new Vector3(0, 180, 0)),
         Strip("bag-hit", Effect.BagHit, [0.05f, 0.12f, 0.28f], spacing: 4, height: 2, turn: new Vector3(0, 180, 0)),
-        Strip("wall-burst", () => Effect.WallBurst(Themes.OfZone(1).WallColor, 2.5f, 0), [0.05f, 0.25f, 0.8f], spacing: 13, turn: new Vector3(90, 0, 0)),
+        Strip("wall-burst", () => Effect.WallBurst(Themes.OfZone(1).WallColor), [0.05f, 0.25f, 0.8f], spacing: 13, turn: new Vector3(90, 0, 0)),
         Strip("footstep", Effect.FootstepDust, [0.05f, 0.15f, 0.3f], spacing: 3, height: 0.1f),
         Strip("landing", Effect.LandingPuff, [0.05f, 0.15f, 0.3f], spacing: 4),
         Strip("confetti", Effect.Confetti, [0.15f, 0.5f, 1.2f], spacing: 8),

@@ -1,7 +1,7 @@
 using Tovrask.Content.Effects;
 using Tovrask.Content.Sounds;
 
-namespace Tovrask.Tests.Content;
+namespace Tovrask.Tests.Engine;
 
 public sealed class SoundAndEffectTests
 {
