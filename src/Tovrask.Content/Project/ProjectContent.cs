@@ -1,18 +1,24 @@
+using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Pets;
 using Tovrask.Content.Players;
 using Tovrask.Content.Quality;
 using Tovrask.Content.Services;
 using Tovrask.Content.Skins;
 using Tovrask.Content.Sounds;
+using Tovrask.Content.Store;
 using Tovrask.Content.UI;
 using Tovrask.Core.Coins;
 using Tovrask.Core.Configs;
+using Tovrask.Core.Loading;
 using Tovrask.Core.Project;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
 using Tovrask.Progression.Skins;
 using Tovrask.Services.Ads;
+using Tovrask.Store.Items;
+using Tovrask.Store.Storefront;
+using Tovrask.Store.Timers;
 using Tovrask.UI.Popups;
 
 namespace Tovrask.Content.Project;
@@ -28,9 +34,11 @@ public static class ProjectContent
         project.Add(new PlatformService { Platform = PlatformType.Android });
         project.Add(new SnapshotManager());
         project.Add(new SkinController());
+        project.Add(new Inventory());
         project.Add(new GameParameterFactory { StartParams = Economy.Load().StartParams });
         project.Add(new PopupService { PopupAnchor = project.AddCanvas("Popups", CanvasOrder.Popups).Owner });
         project.Add(new GameStateManager());
+        project.Add(new TimerUnlockService());
         project.Add(new PlayerStatsSave());
         project.AddChild(QualityObjects.Quality());
         project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());
@@ -51,6 +59,7 @@ public static class ProjectContent
             PlayerTable.Current.Settings,
             new DebugSettings(),
             new SDKConfig(),
+            new ShopConfig(),
             PopupCatalogue.Build(),
         ],
     };
@@ -59,5 +68,7 @@ public static class ProjectContent
     {
         library.Package = typeof(ProjectContent).Assembly;
         library.Texts = TextTable.All;
+        library.AddResource(SpriteLoader.LoadingIconPath, () => Icon.Loading);
+        ItemTable.AddTo(library);
     }
 }

@@ -21,7 +21,7 @@ public sealed class AssetLibrary
 
     public void AddScene(string key, string sceneName, long downloadSize = 0) => AddAsset(key, () => new SceneAsset(sceneName), downloadSize);
 
-    public void AddResource(string path, Func<object> make) => Resources.Add(path, new Lazy<object>(make));
+    public void AddResource(string path, Func<object> make) => Resources[path] = new Lazy<object>(make);
 
     public void AddFile(string path, Func<byte[]> read) => Files[path] = read;
 }

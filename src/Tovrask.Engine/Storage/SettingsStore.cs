@@ -15,6 +15,7 @@ public sealed class SettingsStore
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private Dictionary<string, string> _values = [];
     private bool _unreadableFileIsInTheWay;
+    private bool _isWiped;
 
     internal SettingsStore(DataFolder folder) => _folder = folder;
 
@@ -28,6 +29,14 @@ public sealed class SettingsStore
 
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>Empties the store and its file. For the rest of the run the file stays empty, whatever is set and flushed.</summary>
+    public void WipeForGood()
+    {
+        _isWiped = true;
+        DeleteAll();
+        Flush();
+    }
+
     /// <summary>Writes everything to the disk. A failure is logged, and the next flush tries again.</summary>
     public bool Flush()
     {
@@ -39,7 +48,7 @@ public sealed class SettingsStore
         using (var writer = new Utf8JsonWriter(_buffer, WriterOptions))
         {
             writer.WriteStartObject();
-            foreach (var (key, value) in _values)
+            foreach (var (key, value) in _isWiped ? [] : _values)
                 writer.WriteString(key, value);
 
             writer.WriteEndObject();

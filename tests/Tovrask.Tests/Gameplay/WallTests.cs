@@ -72,7 +72,7 @@ public sealed class WallTests
         Assert.Equal($"{rebirths}", game.TextOf("Rebirths/Amount"));
 
         static PetConfig Pet(float multiplier) => new(
-            "Pet", Content.Art.Surfaces.Toy, new(Content.Art.Shapes.Ball), Content.Art.Icons.Icon.Pets, new() { PowerModificator = multiplier }, 1);
+            "Pet", Tovrask.Content.Art.Surfaces.Toy, new(Tovrask.Content.Art.Shapes.Ball), Tovrask.Content.Art.Icons.Icon.Pets, new() { PowerModificator = multiplier }, 1);
     }
 
     [Fact]

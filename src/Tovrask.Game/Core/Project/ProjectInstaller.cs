@@ -8,6 +8,7 @@ using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
 using Tovrask.Progression.Skins;
 using Tovrask.Store.Items;
+using Tovrask.Store.Timers;
 using Tovrask.UI.Popups;
 
 namespace Tovrask.Core.Project;
@@ -68,11 +69,13 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.Create<ScreenBlocker>().AtStart();
         bindings.FromHierarchy<SkinController>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
+        bindings.FromHierarchy<Inventory>().WithInterfaces().AtStart();
         bindings.FromHierarchy<GameParameterFactory>().WithInterfaces().AtStart();
         bindings.FromHierarchy<AudioSystem>().WithInterfaces().AtStart();
         bindings.Create<AddressableLoadingScreenManager>().AtStart();
         bindings.Create<AddressablesCoroutineBuilder>().AtStart();
         bindings.FromHierarchy<GameStateManager>().WithInterfaces().AtStart();
+        bindings.FromHierarchy<TimerUnlockService>().WithInterfaces().AtStart();
     }
 
     private static void BindFactories(Bindings bindings)

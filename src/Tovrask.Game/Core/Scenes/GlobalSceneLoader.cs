@@ -28,9 +28,9 @@ public sealed class GlobalSceneLoader : Component
         }
 
         if (data.SceneType == SceneType.Game)
-            _adsManager?.HideBanner();
+            _adsManager?.HideAd(AdType.Banner);
         else
-            _adsManager?.ShowBanner(AdContext.Banner);
+            _adsManager?.ShowAd(AdType.Banner, AdContext.Banner);
 
         Time.Scale = 1;
         _runner.StartRoutine(Load(new LocationLoad(id, data)));
@@ -71,9 +71,9 @@ public sealed class SceneLoader : Component
     public void LoadScene(int index)
     {
         if (index == SceneWithoutBanner)
-            _adsManager?.HideBanner();
+            _adsManager?.HideAd(AdType.Banner);
         else
-            _adsManager?.ShowBanner(AdContext.Banner);
+            _adsManager?.ShowAd(AdType.Banner, AdContext.Banner);
 
         Scene.Load(index);
     }

@@ -11,6 +11,12 @@ public static class ListExtensions
             list.Add(item);
     }
 
+    public static List<CastHit> RemoveTriggers(this List<CastHit> hits)
+    {
+        hits.RemoveAll(hit => hit.Collider.IsTrigger);
+        return hits;
+    }
+
     public static bool CanUpgradeIndex<T>(this IReadOnlyList<T> list, int index) => index + 1 != list.Count;
 
     public static void LoopIndex<T>(this IReadOnlyList<T> list, ref int index) => index = list.CanUpgradeIndex(index) ? index + 1 : 0;

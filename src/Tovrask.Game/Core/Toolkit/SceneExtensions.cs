@@ -30,6 +30,13 @@ public static class OtherExtentions
     }
 }
 
+public static class MaterialExtensions
+{
+    public static Material? FindMaterialByName(this SceneObject root, string materialPart) => root.FindAllInChildren<MeshRenderer>()
+        .SelectMany(renderer => renderer.Materials)
+        .FirstOrDefault(material => material.Name.Contains(materialPart, StringComparison.Ordinal));
+}
+
 public static class ColorExtensions
 {
     public static Color SetAlpha(this Color color, float a) => color with { A = a };

@@ -3,7 +3,7 @@ namespace Tovrask.Services.Ads;
 /// <summary>The one door to advertising.</summary>
 public abstract class AbstractAdsManager
 {
-    public abstract void ShowBanner(AdContext adContext);
+    public abstract void ShowAd(AdType adType, AdContext adContext, bool isForced = false);
 
-    public abstract void HideBanner();
+    public abstract void HideAd(AdType adType);
 }

@@ -1,4 +1,5 @@
 using Tovrask.Core.Scenes;
+using Tovrask.Store.Items;
 
 namespace Tovrask.Store.Cards;
 
@@ -32,7 +33,11 @@ public class ShopElementData
 
     /// <summary>Real seconds.</summary>
     public float UnlockDuration { get; set; }
+
+    public virtual ItemScriptableData? ItemScriptableData { get; set; }
 }
+
+public sealed class BuyItemShopElementData : ShopElementData;
 
 public sealed class CatalogShopElementData : ShopElementData;
 

@@ -1,0 +1,52 @@
+using Tovrask.Core.Saves;
+
+namespace Tovrask.Store.Items;
+
+public sealed class ItemListJSON
+{
+    public List<Item> Items { get; init; } = [];
+}
+
+/// <summary>The file that says which items the player owns. A failure is logged and never stops the game.</summary>
+public sealed class ItemFile(DataFolder folder)
+{
+    public const string FileName = "Items.json";
+    public const string XmlFileName = "Items.xml";
+
+    private bool _unreadableFileIsInTheWay;
+
+    /// <summary>Null when there is no file, or when it could not be read and was put aside.</summary>
+    public ItemListJSON? Read()
+    {
+        try
+        {
+            return folder.Read(FileName) is { } text
+                ? SaveJson.Read<ItemListJSON>(text, path => Log.Warn($"{FileName}: the entry {path} is empty and is skipped."))
+                : null;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot read {FileName}, starting anew: {exception.Message}");
+            _unreadableFileIsInTheWay = !folder.KeepAside(FileName);
+            return null;
+        }
+    }
+
+    public bool Write(ItemListJSON list)
+    {
+        if (_unreadableFileIsInTheWay && !folder.KeepAside(FileName))
+            return false;
+
+        _unreadableFileIsInTheWay = false;
+        try
+        {
+            folder.Replace(FileName, SaveJson.Write(list));
+            return true;
+        }
+        catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
+        {
+            Log.Error($"Cannot write {FileName}: {exception.Message}");
+            return false;
+        }
+    }
+}

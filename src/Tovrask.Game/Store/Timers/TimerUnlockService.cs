@@ -1,0 +1,122 @@
+using System.Globalization;
+using Tovrask.Core.Saves;
+
+namespace Tovrask.Store.Timers;
+
+/// <summary>
+/// Real-time countdowns that go on while the game is closed. One that has ended stays in the save until its card
+/// claims it with <see cref="ClaimIfEnded"/>, so the wait is never lost, whether or not a card saw it end.
+/// </summary>
+public sealed class TimerUnlockService : Component
+{
+    private readonly Dictionary<Guid, TimerData> _timers = [];
+    private bool _isInitialized;
+
+    [Inject] private readonly DataLoader _dataLoader = null!;
+    [Inject] private readonly IPublisher<TimerExpiredEvent> _timerExpiredPublisher = null!;
+
+    public bool IsDebug { get; init; } = true;
+
+    private Dictionary<Guid, string> SavedEndTimes => _dataLoader.Snapshot.TimerUnlockData.unlockEndTimes;
+
+    public void Initialize()
+    {
+        if (_isInitialized)
+            return;
+
+        _isInitialized = true;
+        foreach (var (key, text) in SavedEndTimes)
+        {
+            if (Parse(text) is not { } timer)
+            {
+                Log.Warn($"TimerUnlockService: Failed to parse target time for key {key}: {text}");
+            }
+            else if (timer.Remaining > 0)
+            {
+                _timers[key] = timer;
+                Trace($"Restored timer for key {key} with target time {timer.TargetTime} (remaining {timer.Remaining} sec).");
+            }
+        }
+    }
+
+    /// <summary>Starts the key's timer, or starts it over.</summary>
+    public void RegisterTimerUnlock(Guid key, float duration)
+    {
+        Initialize();
+        if (key == Guid.Empty)
+        {
+            Log.Warn("TimerUnlockService: Attempted to register timer with empty key.");
+            return;
+        }
+
+        var end = Time.UtcNow.AddSeconds(duration);
+        Trace(_timers.ContainsKey(key)
+            ? $"Timer for key {key} already exists. Updating target time to {end}."
+            : $"Registering timer for key {key} with target time {end}.");
+        _timers[key] = new TimerData(end);
+        SavedEndTimes[key] = end.ToString("O");
+        _dataLoader.Save(true);
+    }
+
+    public IEnumerator<Wait> DelayedRegister(Guid key, float duration)
+    {
+        yield return Wait.Until(() => _isInitialized);
+        RegisterTimerUnlock(key, duration);
+    }
+
+    /// <summary>Seconds; 0 when no timer of the key runs.</summary>
+    public float GetRemainingTime(Guid key)
+    {
+        Initialize();
+        return _timers.TryGetValue(key, out var timer) ? timer.Remaining : 0;
+    }
+
+    /// <summary>If the key's timer has run out, calls <paramref name="unlock"/>, forgets the timer and returns true.</summary>
+    public bool ClaimIfEnded(Guid key, Action unlock)
+    {
+        Initialize();
+        if (Parse(SavedEndTimes.GetValueOrDefault(key)) is not { Remaining: 0 })
+            return false;
+
+        unlock();
+        _timers.Remove(key);
+        SavedEndTimes.Remove(key);
+        _dataLoader.Save(true);
+        return true;
+    }
+
+    protected override void OnStart() => Initialize();
+
+    protected override void OnFrame()
+    {
+        List<Guid>? ended = null;
+        foreach (var (key, timer) in _timers)
+        {
+            if (timer.Remaining == 0)
+                (ended ??= []).Add(key);
+        }
+
+        ended?.ForEach(Expire);
+    }
+
+    private static TimerData? Parse(string? text) =>
+        DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var end) ? new TimerData(end) : null;
+
+    private void Expire(Guid key)
+    {
+        _timers.Remove(key);
+        Trace($"Timer expired for key {key}. Publishing TimerExpiredEvent.");
+        _timerExpiredPublisher.Publish(new TimerExpiredEvent { TimerKey = key });
+    }
+
+    private void Trace(string message)
+    {
+        if (IsDebug)
+            Log.Info("TimerUnlockService: " + message);
+    }
+
+    private readonly record struct TimerData(DateTime TargetTime)
+    {
+        public float Remaining => (float)Math.Max((TargetTime - Time.UtcNow).TotalSeconds, 0);
+    }
+}

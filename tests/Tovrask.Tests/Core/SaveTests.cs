@@ -1,0 +1,174 @@
+using Newtonsoft.Json.Linq;
+using Tovrask.Core.Coins;
+using Tovrask.Core.Saves;
+using Tovrask.Core.Scenes;
+using Tovrask.Store.Items;
+
+namespace Tovrask.Tests.Core;
+
+public sealed class SaveTests
+{
+    private const string LoadError = "Error loading previous save. Creating new save. Error: ";
+
+    /// <summary>Every stored member, in order. Players' saves look like this, so it may grow but not change.</summary>
+    private const string FullSave = """
+        {"Version":"1.0.0","PlayerData":{"SessionNumber":4,"SoftMoney":7,"GetDayliRewardCount":2,
+        "BoostTimeSave":{"_boostTimer":{"Power":12.5}},"SavedGoldBag":{"_isBagAvailable":true},
+        "GiftTimeSave":{"_giftStartTimes":{"0":"2026-03-01T10:00:00.0000000Z","1":"soon"},"_gameStartTime":"2026-03-01T10:00:00.25Z"},
+        "DaylyTimeSave":{"_daylyStartTimes":{"0":"2026-03-01T10:00:00.0000000Z"},"_daylyIsPicked":{"0":true},"_gameStartTime":"2026-03-01T10:00:00Z"},
+        "RouletTimeSaver":{"_rouletStartTimes":{"0":"2026-03-01T13:00:00.0000000+03:00"}},"Gloves":{"_gloveIndex":[0,2]},"Trails":{"_trailsIndex":[1]},
+        "RebirthProgress":{"RebirthIndex":1,"RebirthBoost":1.1,"RebirthRang":"Bronze"},"TutorialProgress":{"_completedTutorials":["Walls"]},
+        "Skills":{"playerPower":100.0,"playerTrophies":5},"InventoryData":{"PetsInventoryName":["Cat","Cat"]},"FirstEntry":false,
+        "LevelProgress":3,"Timer":0,"SelectedSkin":null,"UnlockedSkins":["Ninja"],"BoughtLocationsStorage":{"_purchases":{"Tovrask_level_1":
+        {"Bundle":{"SourceType":20,"PurchaseTime":"2026-03-01T10:00:00Z","BundleType":0,"SubscriptionType":null}}}},
+        "SelectedGraphicsQuality":"High","IsAutoGraphicsEnabled":false},"ShowedRateUs":true,"ShowedPomrelKrendoBanner":false,
+        "ClickedPomrelKrendoBanner":false,"GameSettingsData":{"QualityLevel":2,"IsSound":true,"IsBlood":true,"IsMusic":false,"Sensitivity":0.0,
+        "Language":null},"Bundles":{"purchasedBundles":["StarterPack"]},"Purchases":{"NoAdsPurchased":true},
+        "GameParamData":{"GameParams":[{"_type":1,"_value":12.5,"Type":1,"ValueInt":13,"Value":12.5}]},
+        "TimerUnlockData":{"unlockEndTimes":{"e915a4d8-63bc-47f0-8e7a-49d2b6c0f540":"2026-03-03T18:00:00.0000000Z"}},
+        "ShopState":{"nextRefreshTimestamp":639080000000000000,"sectionItemGuids":{"Skins":["a"]}},"DailyRewardProgress":{"CurrentDay":2,
+        "LastClaimTimestamp":1772359200,"CurrentRewardsSchedule":[{"dayNumber":0,"rewardType":1,"amount":1,"itemGuids":["a"],"dailyRewardType":1}]}}
+        """;
+
+    [Fact]
+    public void A_stored_save_is_written_back_letter_for_letter()
+    {
+        using var game = BareStage.Start();
+        var save = SaveJson.Read<Snapshot>(FullSave);
+
+        Assert.Equal(FullSave.ReplaceLineEndings(""), string.Concat(SaveJson.Write(save).Where(letter => !char.IsWhiteSpace(letter))));
+        Assert.Equal(new DateTime(2026, 3, 1, 10, 0, 0), save.PlayerData.GiftTimeSave.GetTime(0));
+        Assert.Null(save.PlayerData.GiftTimeSave.GetTime(1));
+    }
+
+    [Fact]
+    public void Reading_forgives_case_unknown_members_and_numeric_keys()
+    {
+        using var game = BareStage.Start();
+        var save = SaveJson.Read<Snapshot>("""
+            {"new":1,"playerdata":{"SOFTMONEY":3,"BoughtLocationsStorage":{"_purchases":{"220":{"10":{"SourceType":10}}}}}}
+            """);
+
+        Assert.Equal((3, false), (save.PlayerData.SoftMoney, save.GameSettingsData.IsSound));
+        Assert.Equal([LocationId.Tovrask_level_1], save.PlayerData.BoughtLocationsStorage.GetBoughtLocations());
+    }
+
+    [Fact]
+    public void A_null_anywhere_in_the_save_reads_as_if_it_were_absent()
+    {
+        using var game = BareStage.Start();
+        foreach (var path in JObject.Parse(FullSave).Descendants().Where(token => token is not JProperty).Select(token => token.Path))
+        {
+            var withNull = Changed(path, token => token.Replace(JValue.CreateNull()));
+            var without = Changed(path, token => (token.Parent as JProperty ?? token).Remove());
+            Assert.Equal(without, withNull);
+        }
+
+        static string Changed(string path, Action<JToken> change)
+        {
+            var document = JObject.Parse(FullSave);
+            change(document.SelectToken(path)!);
+            return SaveJson.Write(SaveJson.Read<Snapshot>(document.ToString()));
+        }
+    }
+
+    [Fact]
+    public void A_save_with_holes_is_played_on_with_the_rest_kept()
+    {
+        using var game = StartWith("""
+            {"PlayerData":{"SoftMoney":9,"Skills":null,"UnlockedSkins":[null]},"ShopState":null,
+             "GameParamData":{"GameParams":[null,{"_type":2,"_value":4}]}}
+            """);
+        var parameters = game.Resolve<GameParameterFactory>();
+
+        Assert.Equal((9, 0), (game.Save.PlayerData.SoftMoney, game.Save.PlayerData.Skills.PlayerTrophies));
+        Assert.Equal((0f, 4f), (parameters.GetParam(ParameterType.SoftValue)!.Value, parameters.GetParam(ParameterType.HardValue)!.Value));
+    }
+
+    [Fact]
+    public void Every_unreadable_save_is_kept_in_a_file_of_its_own_and_the_game_starts_anew()
+    {
+        string[] texts = ["{\"PlayerData\":{\"SoftMo", "null", "", "{\"PlayerData\":{\"SoftMoney\":[]}}", "{} {}"];
+        using var game = new TestGame();
+        game.ExpectError(LoadError);
+        foreach (var text in texts)
+        {
+            game.EditSettings(settings => settings.Set(DataLoader.KEY, text));
+            game.Launch();
+            Assert.Equal((1, true), (game.SaveOnDisk.PlayerData.SessionNumber, game.SaveOnDisk.GameSettingsData.IsSound));
+            game.Quit();
+        }
+
+        Assert.Equal(texts.Length, game.CountLogged(LoadError));
+        Assert.Equal(texts, texts.Select((_, i) => File.ReadAllText(game.PathOf($"snapshot.unreadable-{i + 1}.json"))));
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_not_overwritten_until_its_copy_is_made()
+    {
+        using var game = new TestGame();
+        game.ExpectError(LoadError);
+        game.ExpectError("Cannot keep");
+        game.EditSettings(settings => settings.Set(DataLoader.KEY, "torn"));
+        var obstacle = Directory.CreateDirectory(game.PathOf("snapshot.unreadable-1.json.tmp"));
+        game.Launch();
+        Assert.Equal("torn", game.SaveTextOnDisk);
+
+        obstacle.Delete();
+        game.Quit();
+
+        Assert.Equal("torn", File.ReadAllText(game.PathOf("snapshot.unreadable-1.json")));
+        Assert.Contains("PlayerData", game.SaveTextOnDisk);
+    }
+
+    [Fact]
+    public void The_autosave_follows_real_time_lost_focus_and_quitting()
+    {
+        using var game = TestGame.Start(scene: "MainMenuCanvas");
+        game.FrameSeconds = 0.25;
+        Time.Scale = 0;
+        game.Save.PlayerData.Timer = 1;
+        Assert.InRange(game.WaitUntil(() => game.SaveTextOnDisk.Contains("\"Timer\": 1"), 31), 28, 30.5);
+
+        game.Save.PlayerData.Timer = 2;
+        game.App.HasFocus = false;
+        game.Save.PlayerData.Timer = 3;
+        game.App.HasFocus = true;
+        Assert.Equal(2, game.SaveOnDisk.PlayerData.Timer);
+
+        game.Restart();
+        Assert.Equal(3, game.Save.PlayerData.Timer);
+    }
+
+    [Fact]
+    public void After_a_wipe_nothing_is_saved_and_the_next_launch_is_a_first_one()
+    {
+        using var game = TestGame.Start(save => save.PlayerData.SoftMoney = 50);
+
+        game.App.Settings.WipeForGood();
+        game.Resolve<SoftCurrencyController>().Add(1);
+        game.Restart();
+
+        Assert.Equal((0, 1), (game.Save.PlayerData.SoftMoney, game.Save.PlayerData.SessionNumber));
+    }
+
+    [Fact]
+    public void A_location_is_owned_while_it_is_free_or_has_a_purchase()
+    {
+        using var game = TestGame.Start();
+        var owned = game.Save.PlayerData.BoughtLocationsStorage;
+        Assert.Equal((true, false), (owned.IsLocationBought(LocationId.ObbyCourse), owned.IsLocationBought(LocationId.BikeTrack)));
+
+        owned.BuyLocation(LocationId.BikeTrack, PurchaseSourceType.Timer);
+        owned.BuyLocation(LocationId.BikeTrack, PurchaseSourceType.Bundle, BundleType.StarterPack);
+        owned.LockLocation(LocationId.BikeTrack, PurchaseSourceType.Timer);
+        owned.LockLocation(LocationId.BikeTrack, PurchaseSourceType.Bundle);
+        Assert.True(owned.IsLocationBought(LocationId.BikeTrack));
+
+        owned.LockLocation(LocationId.BikeTrack, PurchaseSourceType.Bundle, BundleType.StarterPack);
+        Assert.False(owned.IsLocationBought(LocationId.BikeTrack));
+    }
+
+    private static TestGame StartWith(string saveText) =>
+        TestGame.Start(prepare: game => game.EditSettings(settings => settings.Set(DataLoader.KEY, saveText)));
+}

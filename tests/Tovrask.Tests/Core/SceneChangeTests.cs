@@ -1,0 +1,95 @@
+using Tovrask.Core.Loading;
+using Tovrask.Core.Scenes;
+using Tovrask.Store.Items;
+
+namespace Tovrask.Tests.Core;
+
+public sealed class SceneChangeTests
+{
+    [Fact]
+    public void The_later_levels_count_as_the_game_although_they_have_no_key()
+    {
+        using var game = TestGame.Start(scene: "MainMenuCanvas");
+        var (state, config) = (game.Resolve<GameStateManager>(), game.Resolve<ScenesConfig>());
+        Assert.Equal("MainMenu", state.CurrentState);
+
+        game.GoTo("Tovrask_level_3");
+
+        Assert.Equal("InGame", state.CurrentState);
+        Assert.Equal(LocationId.Tovrask_level_1, config.GetCurrentSceneData()!.Location);
+    }
+
+    [Fact]
+    public void The_next_location_wraps_round_and_can_pass_over_what_is_not_owned()
+    {
+        using var game = TestGame.Start(scene: "ObbyCourse");
+        var config = game.Resolve<ScenesConfig>();
+        Assert.True(config.Validate());
+        Assert.Equal((LocationId.BikeTrack, LocationId.Tovrask_level_1), (config.GetNextLevelSceneId(false), config.GetNextLevelSceneId(true)));
+
+        game.Save.PlayerData.BoughtLocationsStorage.BuyLocation(LocationId.BikeTrack, PurchaseSourceType.Cheat);
+        Assert.Equal(LocationId.BikeTrack, config.GetNextLevelSceneId(true));
+    }
+
+    [Fact]
+    public void A_location_switch_unpauses_and_arrives_behind_the_loading_view()
+    {
+        using var game = TestGame.Start();
+        var (arrivals, view) = (game.Overhear<SceneLoadedEvent>(), Scene.Get<SceneLoadingUI>().View);
+        Time.Scale = 0;
+
+        GlobalSceneLoader.Instance!.LoadScene(LocationId.Lobby);
+        Assert.Equal((true, 1f), (view.IsActive, Time.Scale));
+        game.WaitUntil(() => arrivals.Count == 1);
+
+        Assert.Equal(("Lobby", false), (Scene.Name, view.IsActive));
+    }
+
+    [Theory]
+    [InlineData(0, new bool[0])]
+    [InlineData(500, new[] { true, false })]
+    public void A_catalogue_scene_asks_for_the_loading_screen_only_for_a_download(long size, bool[] requests)
+    {
+        using var game = TestGame.Start();
+        game.App.Assets.AddScene("lobby", "Lobby", size);
+        TakeLobbyFromCatalogue(game);
+        var (heard, isComplete) = (game.Overhear<SetAddressableLoadingScreenEvent>(), false);
+
+        game.Resolve<ScenesManager>().LoadScene(LocationId.Lobby, () => isComplete = true);
+        game.WaitUntil(() => isComplete);
+
+        Assert.Equal("Lobby", Scene.Name);
+        Assert.Equal(requests, heard.Select(request => request.Active));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_catalogue_load_is_logged_and_leaves_the_player_where_they_were(bool keyExists)
+    {
+        using var game = TestGame.Start();
+        if (keyExists)
+            game.App.Assets.AddScene("lobby", "Nowhere", downloadSize: 500);
+
+        TakeLobbyFromCatalogue(game);
+        game.ExpectError("Cannot load Lobby");
+        game.ExpectError("Nowhere");
+        var (arrivals, view, isComplete) = (game.Overhear<SceneLoadedEvent>(), Scene.Get<SceneLoadingUI>().View, false);
+
+        game.Resolve<ScenesManager>().LoadScene(LocationId.Lobby, () => isComplete = true);
+        game.Wait(1);
+        Assert.False(view.IsActive);
+        GlobalSceneLoader.Instance!.LoadScene(LocationId.Lobby);
+        game.Wait(1);
+
+        Assert.Equal(("Tovrask_level_1", false, false), (Scene.Name, view.IsActive, isComplete));
+        Assert.Empty(arrivals);
+        Assert.Equal(2, game.CountLogged("Cannot load Lobby"));
+    }
+
+    private static void TakeLobbyFromCatalogue(TestGame game)
+    {
+        var lobby = game.Resolve<ScenesConfig>().GetSceneData(LocationId.Lobby)!;
+        (lobby.AddressableAsset, lobby.AddressableName) = (true, "lobby");
+    }
+}

@@ -1,0 +1,108 @@
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tests.Engine;
+
+public sealed class ContainerTests
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void Services_are_built_initialised_and_disposed_in_binding_order_and_only_under_their_contracts()
+    {
+        var game = Start(bindings =>
+        {
+            bindings.Create<Service<int>>(_calls).WithInterfaces().AtStart();
+            bindings.Create<Service<byte>>(_calls).AtStart();
+            bindings.Create<Service<char>>(_calls);
+            bindings.Create<Service<bool>>(_calls).WithInterfaces().AtStart();
+        });
+        game.Dispose();
+
+        Assert.Equal("new Int32, new Byte, new Boolean, init Int32, init Boolean, end Int32, end Boolean", string.Join(", ", _calls));
+    }
+
+    [Fact]
+    public void A_scene_has_services_of_its_own_on_top_of_the_projects()
+    {
+        using var game = Start(bindings => bindings.Create<Service<int>>(_calls));
+        var project = game.Resolve<Service<int>>();
+
+        Scene.Load("Furnished");
+        game.Step();
+        var user = Scene.Get<User>();
+        Assert.Equal((project, game.Resolve<Service<bool>>()), (user.OfProject, user.OfScene));
+
+        Scene.Load("Bare");
+        game.Step();
+        Assert.Equal("end Boolean", _calls[^1]);
+        Assert.Null(game.App.Container.TryResolve<Service<bool>>());
+    }
+
+    [Fact]
+    public void A_message_reaches_those_who_listened_before_it_in_order_whatever_the_others_do()
+    {
+        using var game = Start(bindings => new MessageBroker(bindings).Register<string>());
+        game.ExpectError("boom");
+        var messages = game.Resolve<ISubscriber<string>>();
+        IDisposable? leaver = null;
+        game.Publish("unheard");
+        messages.Subscribe(text =>
+        {
+            _calls.Add("first " + text);
+            leaver!.Dispose();
+            messages.Subscribe(later => _calls.Add("latecomer " + later));
+            throw new InvalidOperationException("boom");
+        });
+        leaver = messages.Subscribe(text => _calls.Add("leaver " + text));
+        messages.Subscribe(text => _calls.Add("last " + text));
+
+        game.Publish("hello");
+
+        Assert.Equal(["first hello", "last hello"], _calls);
+        Assert.Equal(1, game.CountLogged("boom"));
+        Assert.Throws<InvalidOperationException>(() => game.Publish(5));
+    }
+
+    private GameDriver Start(Action<Bindings> install)
+    {
+        var game = new GameDriver(new AppDefinition
+        {
+            Version = "0.0.0",
+            ProjectObject = () => new SceneObject("Project"),
+            Installers = () => [new Installer(install)],
+            Scenes =
+            [
+                new SceneDefinition("Bare", _ => { }),
+                new SceneDefinition("Furnished", root =>
+                {
+                    root.Add(new Installer(bindings => bindings.Create<Service<bool>>(_calls).WithInterfaces()));
+                    root.AddChild(new SceneObject("Asleep") { IsActiveSelf = false }).Add(new User());
+                }),
+            ],
+        });
+        game.Launch();
+        return game;
+    }
+
+    private sealed class Installer(Action<Bindings> install) : Component, IInstaller
+    {
+        public void InstallBindings(Bindings bindings) => install(bindings);
+    }
+
+    private sealed class User : Component
+    {
+        [Inject] public readonly Service<int> OfProject = null!;
+        [Inject] public readonly Service<bool> OfScene = null!;
+    }
+
+    private sealed class Service<TName> : IInitializable, IDisposable
+    {
+        private readonly List<string> _calls;
+
+        public Service(List<string> calls) => (_calls = calls).Add("new " + typeof(TName).Name);
+
+        public void Initialize() => _calls.Add("init " + typeof(TName).Name);
+
+        public void Dispose() => _calls.Add("end " + typeof(TName).Name);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tovrask.Tests.Engine;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void A_second_copy_is_turned_away_without_touching_the_files()
+    {
+        using var game = BareStage.Start();
+        game.App.Settings.Set("key", "value");
+        game.App.Settings.Flush();
+        game.Quit();
+        using var firstCopy = new FileStream(Path.Combine(game.DataPath, ".lock"), FileMode.Open, FileAccess.Read, FileShare.None);
+        var before = Listing();
+
+        Assert.Throws<DataFolderInUseException>(game.Launch);
+
+        Assert.Equal(before, Listing());
+
+        string[] Listing() => [.. new DirectoryInfo(game.DataPath).GetFiles().Select(file => $"{file.Name} {file.LastWriteTimeUtc:O}").Order()];
+    }
+
+    [Fact]
+    public void A_running_game_holds_its_folder()
+    {
+        using var game = BareStage.Start();
+
+        Assert.Throws<IOException>(() => File.OpenRead(Path.Combine(game.DataPath, ".lock")));
+    }
+
+    [Fact]
+    public void Every_unreadable_settings_file_is_kept_aside()
+    {
+        string[] texts = ["{\"key\": \"val", "", "null", "[]", "{\"key\": 5}"];
+        using var game = BareStage.Start();
+        game.ExpectError("Cannot read settings.json");
+        foreach (var text in texts)
+        {
+            game.Quit();
+            File.WriteAllText(Path.Combine(game.DataPath, SettingsStore.FileName), text);
+            game.Launch();
+            Assert.False(game.App.Settings.Has("key"));
+            Assert.True(game.App.Settings.Flush());
+        }
+
+        Assert.Equal(texts, texts.Select((_, i) => game.App.DataFolder.Read($"settings.unreadable-{i + 1}.json")));
+    }
+
+    [Fact]
+    public void A_failing_flush_is_logged_leaves_the_old_file_whole_and_is_made_up_for_by_the_next()
+    {
+        using var game = BareStage.Start();
+        game.ExpectError("Cannot write settings.json");
+        var (settings, folder) = (game.App.Settings, game.App.DataFolder);
+        settings.Set("key", "old");
+        settings.Flush();
+        var obstacle = Directory.CreateDirectory(folder.PathOf("settings.json.tmp"));
+
+        settings.Set("key", "new \"Ж\"\n");
+        Assert.False(settings.Flush());
+        Assert.Equal(1, game.CountLogged("Cannot write settings.json"));
+        Assert.Contains("old", folder.Read(SettingsStore.FileName));
+
+        obstacle.Delete();
+        settings.Flush();
+        game.Quit();
+        game.Launch();
+        Assert.Equal("new \"Ж\"\n", game.App.Settings.Get("key"));
+    }
+}
