@@ -28,7 +28,7 @@ public static class Effect
 
     /// <summary>
     /// A wall of 7 by 5 coming apart. It is spawned at the wall's foot, turned 90 degrees about x. The pieces fly
-    /// up and aside rather than on, where the next wall would hide them.
+    /// mostly up and aside: straight on, the next wall would hide them.
     /// </summary>
     public static SceneObject WallBurst(Color color)
     {
@@ -37,7 +37,7 @@ public static class Effect
         {
             Colors = [color, color.Lighter(0.25f), color.Darker(0.2f)],
             Area = new Vector3(6.4f, 4.4f, 1.4f),
-            Direction = Vector3.UnitY,
+            Direction = new Vector3(0, 1, 0.6f),
             Spread = 30,
             FloorDepth = middleHeight,
         };

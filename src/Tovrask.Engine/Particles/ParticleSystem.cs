@@ -7,6 +7,9 @@ public sealed class ParticleSystem : Drawable
     private const float GroundGrip = 0.6f;
     private const float GoldenAngle = 2.39996f;
 
+    /// <summary>The camera follows the player through the debris, so what it comes up to shrinks out of its way.</summary>
+    private const float ShrinksWithin = 7, GoneWithin = 2;
+
     // Apart from Chance, so that the graphics quality has no say in what hatches from an egg.
     private static readonly PerRun<Random> Dice = new(() => new Random(1));
 
@@ -60,12 +63,15 @@ public sealed class ParticleSystem : Drawable
 
     protected internal override void Draw(DrawList list)
     {
-        var view = list.Camera?.Owner.Rotation ?? Quaternion.Identity;
-        var (right, up) = (view.Turn(Vector3.UnitX), view.Turn(Vector3.UnitY));
+        if (list.Camera?.Owner is not { } viewer)
+            return;
+
+        var (eye, right, up) = (viewer.Position, viewer.Right, viewer.Up);
         foreach (ref readonly var particle in _particles.AsSpan(0, Count))
         {
             var age = particle.Age / particle.Life;
-            var size = particle.Size * Style.SizeByAge(age);
+            var clearance = Scalars.InverseLerp(GoneWithin, ShrinksWithin, Vector3.Distance(eye, particle.Position));
+            var size = particle.Size * Style.SizeByAge(age) * clearance;
             var color = particle.Color with { A = particle.Color.A * Style.OpacityByAge(age) };
             if (Style is { Mesh: { } mesh, Material: { } material })
             {
