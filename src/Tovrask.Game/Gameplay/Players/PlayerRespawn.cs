@@ -2,6 +2,7 @@ using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Controls;
 using Tovrask.Gameplay.Walking;
 using Tovrask.Services.Ads;
+using Tovrask.UI.Popups;
 
 namespace Tovrask.Gameplay.Players;
 
@@ -12,7 +13,9 @@ namespace Tovrask.Gameplay.Players;
 public sealed class PlayerRespawn : Component
 {
     private const int DeathsPerPopup = 3;
+    private const int LosePopupPriority = 500;
 
+    [Inject] private readonly PopupService _popupService = null!;
     private Player? _player;
     private int _deathCount;
 
@@ -87,5 +90,19 @@ public sealed class PlayerRespawn : Component
         player.Respawn();
         if (_deathCount % DeathsPerPopup != 0)
             player.Respawn();
+        else
+            OpenLosePopup(player);
+    }
+
+    private void OpenLosePopup(Player player)
+    {
+        if (_popupService.GetPopup<LosePopup>(PopupType.Lose, LosePopupPriority, toDestroyPrevious: true) is not { } popup)
+            return;
+
+        popup.RespawnButton.Clicked += () =>
+        {
+            player.Respawn();
+            popup.Owner.Destroy();
+        };
     }
 }

@@ -1,0 +1,55 @@
+using Tovrask.Gameplay.Presentation;
+using Tovrask.Progression.Skins;
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tests.Gameplay;
+
+public sealed class PresentationTests
+{
+    [Fact]
+    public void The_brawler_idles_runs_jumps_and_lands_and_a_new_skin_runs_on()
+    {
+        using var game = TestGame.Start();
+        var figure = Scene.Get<CharacterAnimatorController>();
+        bool Shows(string state) => figure.Animator!.GetState().IsName(state);
+
+        game.Wait(1);
+        Assert.True(Shows("Idle"));
+
+        game.Press(Key.Space);
+        game.WaitUntil(() => Shows("Jumping"), 0.1);
+        game.WaitUntil(() => Shows("Landing"), 1.5);
+        game.WaitUntil(() => Shows("Idle"), 1);
+
+        game.Steer(-Vector3.UnitZ);
+        game.WaitUntil(() => Shows("Running"), 0.2);
+        var before = figure.Animator;
+        game.Player.View.FindInChildren<CharacterViewRoot>()!.CycleSkinForward();
+        Assert.NotSame(before, figure.Animator);
+        game.WaitUntil(() => Shows("Running"), 0.2);
+    }
+
+    [Fact]
+    public void The_feet_come_down_in_turn_while_running_and_not_while_standing()
+    {
+        using var game = TestGame.Start();
+        var steps = "";
+        void Left() => steps += "L";
+        void Right() => steps += "R";
+        FootstepFrameListener.OnLeftFoot += Left;
+        FootstepFrameListener.OnRightFoot += Right;
+        try
+        {
+            game.Wait(1);
+            Assert.Empty(steps);
+
+            game.Hold(Key.D, 1.8);
+            Assert.Matches("^(LR){2,}L?$", steps);
+        }
+        finally
+        {
+            FootstepFrameListener.OnLeftFoot -= Left;
+            FootstepFrameListener.OnRightFoot -= Right;
+        }
+    }
+}
