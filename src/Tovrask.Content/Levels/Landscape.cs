@@ -47,6 +47,7 @@ public sealed class Landscape(Theme theme)
         foreach (var (piece, column, row) in Cells(area, Pieces(area.Width, TileSize / 2), Pieces(area.Height, TileSize / 2)))
             Block(piece, 0, height, (column + row) % 2 == 0 ? theme.Accent : theme.WallColor);
 
+        Solid(area, 0, height);
         Fence(area);
     }
 
@@ -55,6 +56,7 @@ public sealed class Landscape(Theme theme)
         var area = new Rect(at - new Vector2(0.7f), at + new Vector2(0.7f));
         Block(area, 0, height, theme.Cliff);
         Chunk(at).Box(At(at, height + 0.15f), new Vector3(1.8f, 0.3f, 1.8f), theme.Accent).Ball(At(at, height + 0.85f), 1.2f, theme.WallColor);
+        Solid(area, 0, height + 0.3f);
         Fence(area);
     }
 

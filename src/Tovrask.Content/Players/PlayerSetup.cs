@@ -1,3 +1,5 @@
+using SkiaSharp;
+using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.UI;
 using Tovrask.Gameplay.Controls;
@@ -16,6 +18,15 @@ public static class PlayerSetup
     /// <summary>Wide and thick, so that neither a far flight nor a fast fall gets past it.</summary>
     private static readonly Vector3 KillBoxSize = new(400, 40, 400);
 
+    /// <summary>Solid at the edges and thin in the middle, so that the player still sees where they are.</summary>
+    private static readonly Sprite Vignette = new("Vignette", Painting.Texture(128, 128, canvas =>
+    {
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(64, 64), 84, [SKColors.White.WithAlpha(40), SKColors.White], [0.35f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawPaint(paint);
+    }));
+
     /// <param name="template">The walking brawler, unless another is given.</param>
     public static SceneObject AddTo(SceneObject scene, Hud hud, Vector3 spawn, Template? template = null)
     {
@@ -28,7 +39,8 @@ public static class PlayerSetup
         joystick.Owner.SetActive(inputType != InputType.PC);
         AddJumpButton(hud.Jump).SetActive(inputType != InputType.PC);
         hud.Prompt.Add("Interaction", new InteractionUI());
-        hud.Overlays.Add("BloodOverlay", new Image { Color = Palette.Red with { A = 0 }, RaycastTarget = false }).With(new BloodOverlay());
+        hud.Overlays.Add("BloodOverlay", new Image { Sprite = Vignette, Color = Palette.Red with { A = 0 }, RaycastTarget = false })
+            .With(new BloodOverlay());
 
         var player = scene.AddChild((template ?? PlayerTemplate.Build)());
         player.LocalPosition = spawn;

@@ -124,7 +124,8 @@ internal sealed class ColliderShape(Collider collider) : RigidBodyShape
         {
             gap = 0;
             if (!Collider.IsTrigger && !other.Collider.IsTrigger)
-                NarrowPhase.MprEpa(Solid, other.Solid, Rotation, other.Rotation, Position, other.Position, out _, out nearest, out normal, out _);
+                NarrowPhase.MprEpa(Solid, other.Solid, Rotation, other.Rotation, Position, other.Position,
+                    out _, out nearest, out normal, out _);
         }
 
         direction = normal;

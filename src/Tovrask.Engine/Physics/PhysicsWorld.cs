@@ -12,7 +12,7 @@ internal sealed class PhysicsWorld : IDisposable
     /// <summary>Rounding alone shifts a collider by less than this against the body that carries it.</summary>
     private const float Drift = 1e-3f;
 
-    private readonly Jitter2.World _simulation = new() { AllowDeactivation = false, Gravity = JVector.Zero, BroadPhaseFilter = new SolidsOnly() };
+    private readonly Jitter2.World _simulation = new() { AllowDeactivation = false, Gravity = JVector.Zero };
     private readonly ContactTracker _contacts = new();
     private readonly List<Body> _bodies = [];
     private readonly List<Collider> _stale = [];
@@ -22,6 +22,7 @@ internal sealed class PhysicsWorld : IDisposable
     // Nearly everything is scenery. Rebalancing the tree, and watching the pieces that overlap, would be most of what a step costs.
     public PhysicsWorld()
     {
+        _simulation.BroadPhaseFilter = new SolidsOnly();
         _simulation.DynamicTree.EnableAutomaticOptimization = false;
         _simulation.DynamicTree.Filter = static (a, b) => ((ColliderShape)a).Carrier != ((ColliderShape)b).Carrier;
     }
@@ -121,7 +122,8 @@ internal sealed class PhysicsWorld : IDisposable
         _contacts.Report();
     }
 
-    public CastHit? Cast(Vector3 origin, float radius, Vector3 direction, float maxDistance, LayerMask mask, bool hitTriggers, Body? except = null)
+    public CastHit? Cast(
+        Vector3 origin, float radius, Vector3 direction, float maxDistance, LayerMask mask, bool hitTriggers, Body? except = null)
     {
         if (direction == Vector3.Zero || maxDistance < 0)
             return null;
@@ -133,7 +135,8 @@ internal sealed class PhysicsWorld : IDisposable
         CastHit? nearest = null;
         foreach (ColliderShape shape in _nearby)
         {
-            if (mask.Contains(shape.Collider.Owner.Layer) && (hitTriggers || !shape.Collider.IsTrigger) && (except is null || shape.Carrier != except))
+            var isSeen = mask.Contains(shape.Collider.Owner.Layer) && (hitTriggers || !shape.Collider.IsTrigger);
+            if (isSeen && (except is null || shape.Carrier != except))
                 nearest = shape.Cast(origin, radius, direction, nearest?.Distance ?? maxDistance) ?? nearest;
         }
 
@@ -171,7 +174,8 @@ internal sealed class PhysicsWorld : IDisposable
             carrier.FollowOwner();
             var toBody = Quaternion.Conjugate(Quaternion.Normalize(carrier.Owner.Rotation));
             var (offset, turn) = (toBody.Turn(position - carrier.Owner.Position) - carrier.CenterOfMass, toBody * rotation);
-            if (shape.RigidBody is not null && solid == shape.Solid && (offset - shape.Offset).Length() < Drift && (turn - shape.Turn).Length() < Drift)
+            var isInPlace = (offset - shape.Offset).Length() < Drift && (turn - shape.Turn).Length() < Drift;
+            if (shape.RigidBody is not null && solid == shape.Solid && isInPlace)
                 return;
 
             (shape.Carrier, shape.Solid, shape.Offset, shape.Turn) = (carrier, solid, offset, turn);

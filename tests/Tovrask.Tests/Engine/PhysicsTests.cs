@@ -197,7 +197,8 @@ public sealed class PhysicsTests
     }
 
     private static BoxCollider Box(Vector3 position, Vector3 size, bool isTrigger = false) =>
-        Scene.Root.AddChild(new SceneObject("Box") { LocalPosition = position, LocalScale = size }).Add(new BoxCollider { IsTrigger = isTrigger });
+        Scene.Root.AddChild(new SceneObject("Box") { LocalPosition = position, LocalScale = size })
+            .Add(new BoxCollider { IsTrigger = isTrigger });
 
     private static Witness Runner(Vector3 velocity)
     {

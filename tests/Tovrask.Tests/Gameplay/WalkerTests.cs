@@ -216,11 +216,15 @@ public sealed class WalkerTests : IDisposable
         Assert.True(camera.Position.Y > Yard.Y + 0.2f);
     }
 
-    private static BoxCollider Block(Vector3 center, Vector3 size) => Scene.Root.AddChild("Block", Yard + center).Add(new BoxCollider { Size = size });
+    private static BoxCollider Block(Vector3 center, Vector3 size) =>
+        Scene.Root.AddChild("Block", Yard + center).Add(new BoxCollider { Size = size });
 
-    private static void Ramp(float height, float length) => Scene.Root
-        .AddChild(new SceneObject("Ramp") { LocalPosition = Yard + new Vector3(0, height / 2, 2 + length / 2), LocalScale = new Vector3(8, height, length) })
-        .Add(new ConvexCollider { Mesh = Shapes.Wedge });
+    private static void Ramp(float height, float length)
+    {
+        var ramp = Scene.Root.AddChild("Ramp", Yard + new Vector3(0, height / 2, 2 + length / 2));
+        ramp.LocalScale = new Vector3(8, height, length);
+        ramp.Add(new ConvexCollider { Mesh = Shapes.Wedge });
+    }
 
     /// <summary>Where the player is in each frame.</summary>
     private List<Vector3> Track(Key key, double held, double total)

@@ -54,7 +54,8 @@ public sealed class CameraController : Component
         SetRotationAngles(Math.Clamp(CurrentXAngle + turn.Y, -UpperVerticalLimit, LowerVerticalLimit), CurrentYAngle + turn.X);
     }
 
-    public void RotateTowardPosition(Vector3 position, float lookSpeed) => RotateTowardDirection((position - Owner.Position).Normalized(), lookSpeed);
+    public void RotateTowardPosition(Vector3 position, float lookSpeed) =>
+        RotateTowardDirection((position - Owner.Position).Normalized(), lookSpeed);
 
     public void RotateTowardDirection(Vector3 direction, float lookSpeed)
     {

@@ -23,7 +23,8 @@ public sealed class CharacterCameraTest : RemoteExperiment
     public NewTransform NewCamera { get; init; } = new();
 
     public void SetCameraTransform(NewTransform newTransform) =>
-        (CameraTarget.LocalPosition, CameraTarget.LocalEuler, CameraTarget.LocalScale) = (newTransform.Position, newTransform.Rotation, newTransform.Scale);
+        (CameraTarget.LocalPosition, CameraTarget.LocalEuler, CameraTarget.LocalScale) =
+            (newTransform.Position, newTransform.Rotation, newTransform.Scale);
 
     public sealed record NewTransform
     {

@@ -33,6 +33,7 @@ public sealed class CeilingDetector : Component
             (flattest, sum) = (MathF.Min(flattest, angle), sum + angle);
         }
 
-        _ceilingWasHit |= (DetectionMethod == CeilingDetectionMethod.CheckAverageOfAllContacts ? sum / contacts.Length : flattest) < CeilingAngleLimit;
+        var slant = DetectionMethod == CeilingDetectionMethod.CheckAverageOfAllContacts ? sum / contacts.Length : flattest;
+        _ceilingWasHit |= slant < CeilingAngleLimit;
     }
 }

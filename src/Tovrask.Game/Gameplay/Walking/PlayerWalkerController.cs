@@ -3,7 +3,7 @@ using Tovrask.Gameplay.Controls;
 
 namespace Tovrask.Gameplay.Walking;
 
-/// <summary>Walks, jumps, falls and slides. On the ground the input sets the speed outright; off it, the input only bends the momentum.</summary>
+/// <summary>Walks, jumps, falls and slides. On the ground the input sets the speed outright; off it, it only bends the momentum.</summary>
 public sealed class PlayerWalkerController : Controller
 {
     private const float SlowestRise = 0.001f;
@@ -199,7 +199,8 @@ public sealed class PlayerWalkerController : Controller
         else if (IsSliding())
             horizontal += VectorMath.RemoveDotVector(movement, _mover.GetGroundNormal().OnPlane(up)) * Time.PhysicsStep;
 
-        horizontal = VectorMath.IncrementVectorTowardTargetVector(horizontal, isStanding ? GroundFriction : AirFriction, Time.Delta, Vector3.Zero);
+        var friction = isStanding ? GroundFriction : AirFriction;
+        horizontal = VectorMath.IncrementVectorTowardTargetVector(horizontal, friction, Time.Delta, Vector3.Zero);
         var momentum = horizontal + up * rise;
         SetMomentum(IsSliding() ? Slide(momentum) : momentum);
     }

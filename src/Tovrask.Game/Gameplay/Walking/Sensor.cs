@@ -108,7 +108,8 @@ public sealed class Sensor(SceneObject owner, Collider? ownCollider)
             _ => null,
         };
         ownCollider?.Owner.Layer = ownLayer;
-        (_hitCollider, _hitPosition, _hitNormal, _hitDistance) = (hit?.Collider, hit?.Point ?? default, hit?.Normal ?? -direction, hit?.Distance ?? 0);
+        (_hitCollider, _hitPosition) = (hit?.Collider, hit?.Point ?? Vector3.Zero);
+        (_hitNormal, _hitDistance) = (hit?.Normal ?? -direction, hit?.Distance ?? 0);
     }
 
     private CastHit? CastRayArray(Vector3 origin, Vector3 direction)
@@ -124,7 +125,8 @@ public sealed class Sensor(SceneObject owner, Collider? ownCollider)
             (points, normals, count) = (points + hit.Point, normals + hit.Normal, count + 1);
         }
 
-        return first is null ? null : new CastHit(first, points / count, normals.Normalized(), (points / count - origin).Along(direction).Length());
+        var mean = points / count;
+        return first is null ? null : new CastHit(first, mean, normals.Normalized(), (mean - origin).Along(direction).Length());
     }
 
     private CastHit? CastSphere(Vector3 origin, Vector3 direction)
