@@ -20,7 +20,8 @@ public static class Barrier
         Frame.AddTo(gateway, $"{next.CurrentLevel}. {next.Name}");
 
         var barrier = gateway.AddChild(new SceneObject("Barrier") { Layer = Layers.IgnoreRaycast });
-        barrier.Add(new BoxCollider { Center = new Vector3(0, BlockedHeight / 2, -0.4f), Size = new Vector3(GroundPlan.RoadWidth, BlockedHeight, 1) });
+        var size = new Vector3(GroundPlan.RoadWidth, BlockedHeight, 1);
+        barrier.Add(new BoxCollider { Center = new Vector3(0, size.Y / 2, -0.4f), Size = size });
         Frame.AddCurtainTo(barrier);
         barrier.AddEmblem(Icon.Lock, new Vector3(0, 1.9f, 0.1f), 2.4f);
         return barrier.Add(new WallToNextLevel

@@ -49,7 +49,8 @@ public static class CrackTexture
         Vector2[] Spoke(int index) =>
         [
             .. Enumerable.Range(0, Joints + 1).Select(joint =>
-                Towards(MathF.Tau * index / Spokes + Stray(0.55f / MathF.Sqrt(joint + 2))) * JointLength * (joint == 0 ? 0 : joint + Stray(0.25f))),
+                Towards(MathF.Tau * index / Spokes + Stray(0.55f / MathF.Sqrt(joint + 2)))
+                    * JointLength * (joint == 0 ? 0 : joint + Stray(0.25f))),
         ];
 
         void Zigzag(Vector2 from, Vector2 to, float width)

@@ -27,7 +27,8 @@ public static class Portal
 
         var effect = portal.AddChild(new SceneObject("Open") { LocalPosition = Middle with { Z = 0.15f }, IsActiveSelf = false });
         effect.Show(Light, Surfaces.Glow).CastsShadow = false;
-        effect.AddChild(new SceneObject("Swirl") { LocalPosition = new Vector3(0, 0, 0.3f), LocalScale = new Vector3(1.3f) }).AddChild(Effect.PortalSwirl());
+        effect.AddChild(new SceneObject("Swirl") { LocalPosition = new Vector3(0, 0, 0.3f), LocalScale = new Vector3(1.3f) })
+            .AddChild(Effect.PortalSwirl());
         portal.Add(new LoadNewLevelTrigger
         {
             LevelTitle = portal.AddCaption("Title", Board with { Z = 0.95f }, new Vector2(4, 1.2f)),
@@ -83,7 +84,8 @@ public sealed class Door(Color color, Sprite icon)
         var door = new SceneObject($"{title.Replace(" ", "")}Door");
         _frame.AddCurtainTo(door);
         door.AddEmblem(icon, new Vector3(0, 2.3f, 0.1f), 2.2f);
-        door.Add(new BoxCollider { Center = new Vector3(0, Height / 2, -0.5f), Size = new Vector3(Width - 0.6f, Height, 1.2f), IsTrigger = true });
+        var size = new Vector3(Width - 0.6f, Height, 1.2f);
+        door.Add(new BoxCollider { Center = new Vector3(0, Height / 2, -0.5f), Size = size, IsTrigger = true });
         door.Add(new LoadLevelTrigger { LevelTitle = _frame.AddTo(door), SceneName = sceneName, DoorTitle = title, BlackAnimation = wipe });
         return door;
     }

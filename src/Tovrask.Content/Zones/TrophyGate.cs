@@ -51,7 +51,8 @@ public static class TrophyGate
         for (var cell = 0; cell < 14; cell++)
         {
             var corner = new Vector3(cell % 7 - 3.5f, 0.03f, cell / 7 + 0.5f);
-            line.Face(cell % 2 == 0 ? Palette.Ink : Color.White, corner, corner + Vector3.UnitZ, corner + new Vector3(1, 0, 1), corner + Vector3.UnitX);
+            var color = cell % 2 == 0 ? Palette.Ink : Color.White;
+            line.Face(color, corner, corner + Vector3.UnitZ, corner + new Vector3(1, 0, 1), corner + Vector3.UnitX);
         }
 
         return line.Build();

@@ -12,6 +12,7 @@ namespace Tovrask.Content.Zones;
 /// <summary>A wall: a unit block standing on its origin, which the zone stretches to size. It is punched from -Z.</summary>
 public static class Wall
 {
+    /// <summary>Every wall in the table is this deep. Its label is unstretched for this depth.</summary>
     public const float Depth = 2;
 
     /// <summary>Over the brawler's head, and still in view with their nose against the wall.</summary>

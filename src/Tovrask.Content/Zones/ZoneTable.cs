@@ -28,7 +28,7 @@ public static class ZoneTable
     {
         { Walls: < MinWalls or > MaxWalls } => $"The lane holds from {MinWalls} to {MaxWalls} walls.",
         { WallBaseHealth: < 1 } or { WallHealthStep: < 0 } => "Every wall needs some health.",
-        _ when row.WallBaseHealth + (row.Walls - 1L) * row.WallHealthStep > MaxWallHealth => "The last wall has more health than a float can count.",
+        _ when row.WallBaseHealth + (row.Walls - 1L) * row.WallHealthStep > MaxWallHealth => "The last wall is too strong for a float.",
         { PowerPerHit: < 1 } => "A hit must give at least 1 power: less is rounded away.",
         { TrophiesPerRun: < 1 } or { Need: < 1 } or { EggCost: < 1 } => "Pay, need and egg cost must be positive.",
         _ => null,
@@ -41,7 +41,7 @@ public static class ZoneTable
         {
             Name = theme.Name,
             CurrentLevel = number,
-            WallConfigs = [.. Enumerable.Range(0, row.Walls).Select(_ => new WallConfig { WallMaterial = theme.WallMaterial })],
+            WallConfigs = [.. Enumerable.Range(0, row.Walls).Select(_ => NewWall())],
             WallBaseHealth = row.WallBaseHealth,
             WallHealthStep = row.WallHealthStep,
             PowerGetCount = row.PowerPerHit,
@@ -55,6 +55,8 @@ public static class ZoneTable
         };
         zone.ApplyWallHealth();
         return zone;
+
+        WallConfig NewWall() => new() { WallMaterial = theme.WallMaterial, WallWeight = Wall.Depth };
     }
 
     private sealed record Row(

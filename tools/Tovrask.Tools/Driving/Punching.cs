@@ -27,7 +27,8 @@ public static class Punching
 
         public void Teleport(Vector3 position, float yaw = 0)
         {
-            Scene.Get<PlayerRespawn>().TeleportPlayer(new SceneObject("Destination") { LocalPosition = position, LocalEuler = new Vector3(0, yaw, 0) });
+            var destination = new SceneObject("Destination") { LocalPosition = position, LocalEuler = new Vector3(0, yaw, 0) };
+            Scene.Get<PlayerRespawn>().TeleportPlayer(destination);
             game.Wait(0.1);
         }
     }

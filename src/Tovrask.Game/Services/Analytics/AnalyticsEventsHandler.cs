@@ -60,13 +60,14 @@ public static class AnalyticsEventsHandler
     public static void SendSkinPurchaseEvent(string skinName, int price) =>
         Send("skin_purchase", new() { ["skinName"] = skinName, ["price"] = price.ToString(CultureInfo.InvariantCulture) });
 
-    public static void SendProductBuyEvent(string type, string category, string skinName, PurchaseSource purchaseSource) => Send("product_buy", new()
-    {
-        ["type"] = type,
-        ["category"] = category,
-        ["skinName"] = skinName,
-        ["purchaseSource"] = purchaseSource.ToString(),
-    });
+    public static void SendProductBuyEvent(string type, string category, string skinName, PurchaseSource purchaseSource) =>
+        Send("product_buy", new()
+        {
+            ["type"] = type,
+            ["category"] = category,
+            ["skinName"] = skinName,
+            ["purchaseSource"] = purchaseSource.ToString(),
+        });
 
     public static void SendProductClickEvent(string type, string category, string skinName) =>
         Send("product_click", new() { ["type"] = type, ["category"] = category, ["skinName"] = skinName });

@@ -14,7 +14,7 @@ public sealed class PunchingViews : IViewSet
         Play("start", _ => { }),
         Play("wall", game => PunchUntil(game, wall => wall.WallIndex == 2 && wall.CurrentHealth < wall.MaxHealth / 2f, thenSeconds: 0.08)),
         Play("wall-burst", game => PunchUntil(game, wall => wall.WallIndex == 1, thenSeconds: 0.2)),
-        Play("wall-last-zone", game => PunchUntil(game, wall => wall.CurrentHealth < wall.MaxHealth / 4f, thenSeconds: 0.4), zone: 15, power: 1e6f),
+        Play("wall-last-zone", game => PunchUntil(game, wall => wall.CurrentHealth < 1e6f, thenSeconds: 0.4), zone: 15, power: 1e6f),
         Play("gate", game =>
         {
             game.StartAutoAttack();
