@@ -39,6 +39,7 @@ public static class ProjectContent
         project.Add(new PopupService { PopupAnchor = project.AddCanvas("Popups", CanvasOrder.Popups).Owner });
         project.Add(new GameStateManager());
         project.Add(new TimerUnlockService());
+        project.Add(CardCatalogue.Factory());
         project.Add(new PlayerStatsSave());
         project.AddChild(QualityObjects.Quality());
         project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());
@@ -60,6 +61,7 @@ public static class ProjectContent
             new DebugSettings(),
             new SDKConfig(),
             new ShopConfig(),
+            .. CardCatalogue.Configs(),
             PopupCatalogue.Build(),
         ],
     };

@@ -21,6 +21,9 @@ public sealed class GameParameterFactory : Component, IInitializable
     public required IReadOnlyList<ParameterPreset> StartParams { get; init; }
     public bool Initialized { get; private set; }
 
+    /// <summary>The coins that the shop spends.</summary>
+    public GameParameter ShopCoins => GetParam(ParameterType.SoftValue) ?? throw new InvalidOperationException("The shop has no coins yet.");
+
     [Inject]
     public void Construct(DataLoader dataLoader, ISubscriber<GameSaveData> subscriberSaveData, DebugSettings debugSettings) =>
         (_dataLoader, _subscriberSaveData, _debugSettings) = (dataLoader, subscriberSaveData, debugSettings);

@@ -7,7 +7,10 @@ using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
 using Tovrask.Progression.Skins;
+using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
+using Tovrask.Store.Presenters;
+using Tovrask.Store.Purchases;
 using Tovrask.Store.Timers;
 using Tovrask.UI.Popups;
 
@@ -67,6 +70,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.FromHierarchy<SnapshotManager>().AtStart();
         bindings.FromHierarchy<GraphicsQualityService>().AtStart();
         bindings.Create<ScreenBlocker>().AtStart();
+        bindings.Create<PurchaseService>();
         bindings.FromHierarchy<SkinController>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
         bindings.FromHierarchy<Inventory>().WithInterfaces().AtStart();
@@ -75,11 +79,15 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.Create<AddressableLoadingScreenManager>().AtStart();
         bindings.Create<AddressablesCoroutineBuilder>().AtStart();
         bindings.FromHierarchy<GameStateManager>().WithInterfaces().AtStart();
+        bindings.Create<PriceTextService>().AtStart();
+        bindings.Create<ShopElementPresenterFactory>().AtStart();
         bindings.FromHierarchy<TimerUnlockService>().WithInterfaces().AtStart();
+        bindings.Create<MoneyPurchaseHandler>().WithInterfaces().AtStart();
     }
 
     private static void BindFactories(Bindings bindings)
     {
+        bindings.FromHierarchy<CardFactory>().WithInterfaces().AtStart();
         bindings.Create<ItemFactory>().As<IItemFactory>();
     }
 

@@ -1,4 +1,7 @@
 namespace Tovrask.Store.Cards;
 
-/// <summary>A card of the skins catalogue.</summary>
-public sealed class CatalogItemElement : Component;
+/// <summary>A card of the shop.</summary>
+public sealed class CatalogItemElement : ShopElementBase
+{
+    protected override void GetUnlockData() => throw new NotImplementedException();
+}

@@ -9,4 +9,13 @@ public enum PurchaseCategory
     Location,
 }
 
-public sealed record PurchaseEvent(ShopElementData ShopData, PurchaseCategory Category);
+/// <summary>Something was paid for. It goes round before the buyer's own callback runs.</summary>
+public sealed record PurchaseEvent(ShopElementData? ShopData)
+{
+    public PurchaseCategory Category => ShopData switch
+    {
+        LocationShopElementData => PurchaseCategory.Location,
+        MoneyShopElementData => PurchaseCategory.Money,
+        _ => PurchaseCategory.InventoryItem,
+    };
+}

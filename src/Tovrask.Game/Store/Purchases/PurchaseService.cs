@@ -1,0 +1,72 @@
+using Tovrask.Core.Coins;
+using Tovrask.Store.Cards;
+using Tovrask.UI.Popups;
+
+namespace Tovrask.Store.Purchases;
+
+/// <summary>The one way to buy anything: it takes the payment, announces the purchase, and then lets the buyer grant it.</summary>
+public sealed class PurchaseService(
+    GameParameterFactory gameParameterFactory, PopupService popupService, IPublisher<PurchaseEvent> purchaseEventPublisher)
+{
+    /// <summary>With <paramref name="overrideAutoBuy"/> false the player is asked first. Only a paid purchase calls back.</summary>
+    public void ExecutePurchase(ShopElementData? data, Action? onBought, bool? overrideAutoBuy = null)
+    {
+        if (data is null)
+        {
+            Log.Error("[PurchaseService] ExecutePurchase: data is null");
+            return;
+        }
+
+        Log.Info("[PurchaseService] ExecutingPurchase for " + data.Name);
+        var handler = CreatePurchaseHandler(data);
+        if (!(overrideAutoBuy ?? DetermineAutoBuy(data)))
+        {
+            var popup = popupService.GetPopup<ConfirmPaymentPopupUI>(PopupType.ConfirmPayment);
+            popup?.SetPurchaseHandler(handler);
+            popup?.SetMessage(GetConfirmationMessage(data), data, OnPaid);
+        }
+        else if (handler?.CanPurchase() == true)
+        {
+            handler.Purchase(OnPaid);
+        }
+        else
+        {
+            Log.Error("[PurchaseService] Insufficient funds or no valid purchase handler.");
+        }
+
+        void OnPaid()
+        {
+            PublishPurchaseEvent(data);
+            onBought?.Invoke();
+        }
+    }
+
+    public IPurchaseHandler? CreatePurchaseHandler(ShopElementData data)
+    {
+        switch (data.PurchasingType)
+        {
+            case PurchasingType.Free:
+                return new FreePurchaseHandler();
+            case PurchasingType.SoftValue:
+                return new SoftValuePurchaseHandler(gameParameterFactory.ShopCoins, data);
+            case PurchasingType.RewardedAds:
+                Log.Error("[PurchaseService] RewardedAds handler not implemented.");
+                return null;
+            default:
+                Log.Error("[PurchaseService] Unsupported purchasing type");
+                return null;
+        }
+    }
+
+    public bool DetermineAutoBuy(ShopElementData data) => true;
+
+    public string GetConfirmationMessage(ShopElementData data) => data.PurchasingType switch
+    {
+        PurchasingType.Free => "Do you want to get this item for free?",
+        PurchasingType.RewardedAds => "Do you want to watch an ad to get this item?",
+        PurchasingType.SoftValue => "Do you want to buy this item with soft currency?",
+        _ => "Do you want to proceed with the purchase?",
+    };
+
+    public void PublishPurchaseEvent(ShopElementData data) => purchaseEventPublisher.Publish(new PurchaseEvent(data));
+}
