@@ -41,7 +41,8 @@ internal sealed class MeshPainter(GpuResources resources) : IDisposable
         Begin();
         foreach (ref readonly var mesh in meshes)
         {
-            if (mesh.Material.Blending != Blending.Opaque)
+            var isUnopenedCrack = mesh.Material.Shading == Shading.Crack && mesh.Material.GetFloat(Material.Radius) <= 0;
+            if (mesh.Material.Blending != Blending.Opaque && !isUnopenedCrack)
                 Draw(mesh, view);
         }
     }

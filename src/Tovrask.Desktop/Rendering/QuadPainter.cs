@@ -7,6 +7,12 @@ internal sealed unsafe class QuadPainter : IDisposable
 {
     private const int Capacity = 8192;
 
+    /// <summary>Plain colour is drawn from the atlas's white point, unless it covers so many pixels that a draw of its own is cheaper.</summary>
+    private const float LargePixels = 40_000;
+
+    /// <summary>A wipe this far open covers nothing.</summary>
+    private const float OpenWipe = 0.708f;
+
     private readonly GpuResources _resources;
     private readonly Atlas _atlas;
     private readonly ShaderFamily _shaders = new("quad");
@@ -52,7 +58,7 @@ internal sealed unsafe class QuadPainter : IDisposable
             { Shading: Shading.CircleWipe } wipe => (ShaderFeatures.Wipe, wipe.GetFloat(Material.ClipRadius)),
             _ => (ShaderFeatures.None, 0),
         };
-        var program = _shaders.Use(features);
+        var program = _shaders.Use(_texture == 0 ? features : features | ShaderFeatures.Textured);
         program.Set(Uniform.ViewProjection, view.ViewProjection);
         program.Set(Uniform.Opening, new Vector4(radius, view.PixelSize.X, view.PixelSize.Y, 0));
         Rlgl.DisableBackfaceCulling();
@@ -77,6 +83,8 @@ internal sealed unsafe class QuadPainter : IDisposable
         Rlgl.UnloadVertexBuffer(_indexBuffer);
     }
 
+    private static float AreaOf(in Quad quad) => Vector3.Cross(quad.TopLeft - quad.BottomLeft, quad.BottomRight - quad.BottomLeft).Length();
+
     /// <summary>Along the axis that is shrunk less, so that the stretched pieces of a panel stay as sharp as its corners.</summary>
     private static float TexelsPerUnit(in Quad quad, Texture texture) => MathF.Min(
         MathF.Abs(quad.Uv.Width) * texture.Width / Vector3.Distance(quad.BottomLeft, quad.BottomRight),
@@ -88,19 +96,21 @@ internal sealed unsafe class QuadPainter : IDisposable
         var color = quad.Material is null ? quad.Color : quad.Color * quad.Material.Color;
         color = color with { A = color.A * (1 - Scalars.Clamp01(depth * view.FogRange.X + view.FogRange.Y)) };
         var picture = quad.Texture ?? quad.Material?.Texture;
-        if (color.A <= 0 || picture is RenderTexture { IsReleased: true })
+        if (color.A <= 0 || picture is RenderTexture { IsReleased: true } || quad.Material?.GetFloat(Material.ClipRadius) >= OpenWipe)
             return;
 
         // A wipe stays on the screen once it is open, and would cost a pass over every pixel.
         if (quad.Material is { Shading: Shading.CircleWipe } wipe && wipe.GetFloat(Material.ClipRadius) > MathF.Sqrt(0.5f))
             return;
 
+        var pixelsPerUnit = view.PixelsPerUnit / depth;
         var special = quad.Material is { Shading: Shading.Crack or Shading.CircleWipe } ? quad.Material : null;
         var ((texture, area), isAtlasPage) = picture switch
         {
+            null when AreaOf(quad) * pixelsPerUnit * pixelsPerUnit > LargePixels => (new Atlas.Spot(0, Rect.Unit), false),
             null => (new Atlas.Spot(_textureIsAtlasPage ? _texture : _atlas.FirstPage, Atlas.WhiteUv), true),
             PaintedTexture painted when special is null && Atlas.Takes(painted) =>
-                (_atlas.Find(painted, TexelsPerUnit(quad, painted) * depth / view.PixelsPerUnit), true),
+                (_atlas.Find(painted, TexelsPerUnit(quad, painted) / pixelsPerUnit), true),
             _ => (new Atlas.Spot(_resources.IdOf(picture), Rect.Unit), false),
         };
         if (texture != _texture || special != _specialMaterial || _count == Capacity)

@@ -7,7 +7,10 @@ uniform vec4 Opening;   // x: the radius; yz: the size of the target in pixels
 
 void main()
 {
-    pixel = color * texture(Picture, uv);
+    pixel = color;
+#ifdef TEXTURED
+    pixel *= texture(Picture, uv);
+#endif
 #ifdef CRACK
     pixel *= clamp((Opening.x - length(uv - 0.5) * 1.4142) * 30.0, 0.0, 1.0);
 #endif
