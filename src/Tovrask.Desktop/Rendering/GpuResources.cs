@@ -66,6 +66,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             vertices[i] = new PackedVertex(position, normal, uv, color.ToRgba());
         }
 
+        for (var i = 0; i < _cornerCount; i++)
+        {
+            var (from, to) = (mesh.Indices[i], mesh.Indices[i - i % 3 + (i + 1) % 3]);
+            LongestEdge = MathF.Max(LongestEdge, Vector3.Distance(mesh.Vertices[from].Position, mesh.Vertices[to].Position));
+        }
+
         Rlgl.EnableVertexArray(_array);
         fixed (PackedVertex* data = vertices)
             _vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(PackedVertex), false);
@@ -80,6 +86,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         fixed (ushort* data = Array.ConvertAll(mesh.Indices.ToArray(), index => (ushort)index))
             _indexBuffer = Rlgl.LoadVertexBufferElement(data, _cornerCount * sizeof(ushort), false);
     }
+
+    public float LongestEdge { get; }
 
     public void Draw()
     {

@@ -49,6 +49,13 @@ internal sealed class MeshPainter(GpuResources resources) : IDisposable
 
     public void Dispose() => _shaders.Dispose();
 
+    /// <summary>Not when a triangle is so long that the fog of its far end would be smeared over its near one.</summary>
+    private static bool CanFogCorners(GpuMesh mesh, in Matrix4x4 matrix, in View view)
+    {
+        var scale = MathF.Max(matrix.X.Length(), MathF.Max(matrix.Y.Length(), matrix.Z.Length()));
+        return mesh.LongestEdge * scale * view.FogRange.X < 1.2f;
+    }
+
     private void Begin()
     {
         (_program, _texture) = (null, 0);
@@ -59,10 +66,14 @@ internal sealed class MeshPainter(GpuResources resources) : IDisposable
     {
         var material = draw.Material;
         var isLit = material.Shading == Shading.Lit;
-        var program = Use(view, (material.Texture is null ? 0 : ShaderFeatures.Textured)
+        var mesh = resources.Of(draw.Mesh);
+        var features = (material.Texture is null ? 0 : ShaderFeatures.Textured)
             | (isLit && view.SunProjection is not null ? ShaderFeatures.Shadowed : 0)
-            | (material.Shading == Shading.Crack ? ShaderFeatures.Crack : 0));
+            | (material.Shading == Shading.Crack ? ShaderFeatures.Crack : 0);
+        if (features == ShaderFeatures.None && material.Blending == Blending.Opaque && CanFogCorners(mesh, draw.Matrix, view))
+            features = ShaderFeatures.Plain;
 
+        var program = Use(view, features);
         if (material.Texture is { } texture && resources.IdOf(texture) is var id && id != _texture)
             Rlgl.EnableTexture(_texture = id);
 
@@ -74,7 +85,7 @@ internal sealed class MeshPainter(GpuResources resources) : IDisposable
         program.Set(Uniform.BoxSize, material.GetVector(Material.ObjectScale, Vector4.One));
         program.Set(Uniform.Opening, material.GetVector(Material.Radius));
         Gl.CullBacks(isMirrored: draw.Matrix.GetDeterminant() < 0);
-        resources.Of(draw.Mesh).Draw();
+        mesh.Draw();
     }
 
     private ShaderProgram Use(in View view, ShaderFeatures features)

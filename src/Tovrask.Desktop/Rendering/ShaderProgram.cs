@@ -18,12 +18,15 @@ internal enum ShaderFeatures
     Shadowed = 2,
     Crack = 4,
     Wipe = 8,
+
+    /// <summary>Fog is mixed in at the corners, which leaves a pixel nothing to do.</summary>
+    Plain = 16,
 }
 
 /// <summary>A pair of files from the Shaders folder, with a program for each set of features that is asked for.</summary>
 internal sealed class ShaderFamily(string name) : IDisposable
 {
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[16];
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[32];
 
     public ShaderProgram Use(ShaderFeatures features = ShaderFeatures.None)
     {

@@ -4,7 +4,7 @@ namespace Tovrask.Desktop.Rendering;
 internal readonly record struct View(Matrix4x4 ViewProjection, Vector2 PixelSize, Climate Climate)
 {
     /// <summary>The share of a camera's reach that is free of fog.</summary>
-    private const float ClearShare = 0.4f;
+    private const float ClearShare = 0.55f;
 
     public Vector3 Eye { get; private init; }
     public Vector3 Forward { get; private init; }

@@ -21,8 +21,8 @@ public static class QualitySettings
 {
     public static IReadOnlyList<QualityTier> Levels { get; } =
     [
-        new() { DrawDistance = 110, SmallestDetail = 0.012f, ParticleShare = 0.4f },
-        new() { DrawDistance = 180, SmallestDetail = 0.007f, ParticleShare = 0.7f },
+        new() { DrawDistance = 85, SmallestDetail = 0.012f, ParticleShare = 0.4f },
+        new() { DrawDistance = 160, SmallestDetail = 0.007f, ParticleShare = 0.7f },
         new() { DrawDistance = 300, SmallestDetail = 0.003f, ParticleShare = 1, HasShadowMap = true },
     ];
 

@@ -16,7 +16,7 @@ public static class BenchCommand
     private const int HeadlessFrames = 3600;
 
     /// <summary>The kinds of frame take turns, so that a machine busy with something else slows them all alike.</summary>
-    private const int FramesPerTurn = 10;
+    private const int FramesPerTurn = 5;
 
     private static readonly string[] QualityNames = ["Low", "Medium", "High"];
 

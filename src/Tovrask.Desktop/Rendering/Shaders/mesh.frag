@@ -38,11 +38,19 @@ void main()
 #ifdef SHADOWED
     surface.rgb += sunColor * sunshine();
 #endif
+#ifdef CRACK
+    float inside = (Opening.x - length(uv - 0.5) * 1.4142) * 30.0;
+    if (inside <= 0.0)
+        discard;
+
+    surface *= min(inside, 1.0);
+#endif
 #ifdef TEXTURED
     surface *= texture(Picture, uv);
 #endif
-#ifdef CRACK
-    surface *= clamp((Opening.x - length(uv - 0.5) * 1.4142) * 30.0, 0.0, 1.0);
-#endif
+#ifdef PLAIN
+    pixel = vec4(color.rgb, 1.0);
+#else
     pixel = vec4(mix(surface.rgb, FogColor.rgb * surface.a, clamp(fog, 0.0, 1.0)), surface.a);
+#endif
 }

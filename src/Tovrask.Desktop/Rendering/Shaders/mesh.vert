@@ -14,6 +14,7 @@ uniform vec4 SunDirection;
 uniform vec4 Sunlight;
 uniform vec4 Ambient;
 uniform vec4 ToViewer;
+uniform vec4 FogColor;
 uniform vec4 FogRange;     // fog is depth * x + y
 
 out vec4 color;
@@ -49,6 +50,10 @@ void main()
     sunPoint = (SunProjection * vec4(world.xyz + facing * ShadowLift, 1.0)).xyz * 0.5 + 0.5;
 #else
     color.rgb += sunColor;
+#endif
+
+#ifdef PLAIN
+    color.rgb = mix(color.rgb, FogColor.rgb, clamp(fog, 0.0, 1.0));
 #endif
 
     vec3 side = abs(normal);
