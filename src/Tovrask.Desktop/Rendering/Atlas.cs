@@ -40,6 +40,14 @@ internal sealed unsafe class Atlas : IDisposable
         return spot;
     }
 
+    public Bitmap BitmapOf(PaintedTexture picture)
+    {
+        if (!_painted.TryGetValue(picture, out var bitmap))
+            _painted[picture] = bitmap = Bitmap.Paint(picture);
+
+        return bitmap;
+    }
+
     /// <summary>Between frames: starts afresh once too much has piled up. Whatever is still shown comes back by itself.</summary>
     public void Tidy()
     {
@@ -57,9 +65,7 @@ internal sealed unsafe class Atlas : IDisposable
 
     private Spot Pack(PaintedTexture picture, float scale)
     {
-        if (!_painted.TryGetValue(picture, out var whole))
-            _painted[picture] = whole = Bitmap.Paint(picture);
-
+        var whole = BitmapOf(picture);
         var bitmap = whole.Shrunk((int)MathF.Ceiling(whole.Width * scale), (int)MathF.Ceiling(whole.Height * scale)).Framed();
         foreach (var page in _pages)
         {

@@ -16,6 +16,22 @@ internal sealed record Bitmap(int Width, int Height, uint[] Pixels)
         return new Bitmap(width, height, pixels);
     }
 
+    /// <summary>The premultiplied colour of an area, when all of it has the same.</summary>
+    public uint? FlatColorOf(Rect uv)
+    {
+        var size = new Vector2(Width, Height);
+        var min = Vector2.Clamp(Vector2.Min(uv.Min, uv.Max) * size, Vector2.Zero, size - Vector2.One);
+        var max = Vector2.Clamp(Vector2.Max(uv.Min, uv.Max) * size, min + Vector2.One, size);
+        var color = Pixels[(int)min.Y * Width + (int)min.X];
+        for (var y = (int)min.Y; y < (int)max.Y; y++)
+        {
+            if (Pixels.AsSpan(y * Width + (int)min.X, (int)max.X - (int)min.X).ContainsAnyExcept(color))
+                return null;
+        }
+
+        return color;
+    }
+
     /// <summary>Each new pixel is the mean of the area that it covers.</summary>
     public Bitmap Shrunk(int width, int height)
     {

@@ -26,6 +26,11 @@ internal static unsafe class Gl
 
     public static uint Premultiplied(Color color) => new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A).ToRgba();
 
+    public static Color Unpremultiplied(uint rgba) =>
+        (float)(rgba >> 24) is var alpha and > 0
+            ? new Color((rgba & 255) / alpha, (rgba >> 8 & 255) / alpha, (rgba >> 16 & 255) / alpha, alpha / 255)
+            : Color.Clear;
+
     public static void Attribute(uint index, int size, int type, int stride, int offset)
     {
         Rlgl.SetVertexAttribute(index, size, type, type == UnsignedByte, stride, offset);

@@ -8,7 +8,7 @@ internal sealed unsafe class QuadPainter : IDisposable
     private const int Capacity = 8192;
 
     /// <summary>Plain colour is drawn from the atlas's white point, unless it covers so many pixels that a draw of its own is cheaper.</summary>
-    private const float LargePixels = 40_000;
+    private const float LargePixels = 10_000;
 
     /// <summary>A wipe this far open covers nothing.</summary>
     private const float OpenWipe = 0.708f;
@@ -105,9 +105,15 @@ internal sealed unsafe class QuadPainter : IDisposable
 
         var pixelsPerUnit = view.PixelsPerUnit / depth;
         var special = quad.Material is { Shading: Shading.Crack or Shading.CircleWipe } ? quad.Material : null;
+        var isLarge = AreaOf(quad) * pixelsPerUnit * pixelsPerUnit > LargePixels;
+
+        // The stretched middle of a panel is one colour, and most of what a menu covers.
+        if (isLarge && picture is PaintedTexture panel && Atlas.Takes(panel) && _atlas.BitmapOf(panel).FlatColorOf(quad.Uv) is { } flat)
+            (picture, color) = (null, color * Gl.Unpremultiplied(flat));
+
         var ((texture, area), isAtlasPage) = picture switch
         {
-            null when AreaOf(quad) * pixelsPerUnit * pixelsPerUnit > LargePixels => (new Atlas.Spot(0, Rect.Unit), false),
+            null when isLarge => (new Atlas.Spot(0, Rect.Unit), false),
             null => (new Atlas.Spot(_textureIsAtlasPage ? _texture : _atlas.FirstPage, Atlas.WhiteUv), true),
             PaintedTexture painted when special is null && Atlas.Takes(painted) =>
                 (_atlas.Find(painted, TexelsPerUnit(quad, painted) / pixelsPerUnit), true),

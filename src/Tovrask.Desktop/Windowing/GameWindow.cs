@@ -18,6 +18,17 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
+    private static readonly (string Start, string Reason)[] FatalMessages =
+    [
+        ("GLFW: Failed to initialize GLFW", "there is no display"),
+        ("GLFW: Failed to determine Monitor", "there is no display"),
+        ("GLFW: Error: 65542", "the display has no OpenGL"),
+        ("GLFW: Error: 65543", "the display has no OpenGL 3.3"),
+        ("GLFW: Error: 65545", "the display has no usable OpenGL"),
+        ("GLFW: Failed to initialize Window", "the display has no usable OpenGL"),
+        ("GLAD: Cannot load OpenGL extensions", "the display has no usable OpenGL"),
+    ];
+
     private static string _rendererName = "";
 
     private readonly Renderer _renderer;
@@ -105,25 +116,18 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnRaylibLog(int level, sbyte* format, sbyte* arguments)
     {
-        const string RendererLabel = "> Renderer: ";
-        var pattern = new string(format);
-        if (pattern.Contains(RendererLabel))
-            _rendererName = Logging.GetLogMessage((nint)format, (nint)arguments).Replace(RendererLabel, "").Trim();
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (message.Split("> Renderer: ") is [_, var name])
+            _rendererName = name;
 
         // Raylib carries on after these and crashes a moment later, so this is the last chance to leave in good order.
-        var failure = pattern switch
+        if (Array.Find(FatalMessages, fatal => message.StartsWith(fatal.Start, StringComparison.Ordinal)).Reason is { } reason)
         {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to determine Monitor to center Window" => "there is no display",
-            "GLFW: Failed to initialize Window" or "GLAD: Cannot load OpenGL extensions" => "the display has no OpenGL 3.3",
-            _ => null,
-        };
-        if (failure is not null)
-        {
-            Console.Error.WriteLine(new DisplayException(failure).Message);
+            Console.Error.WriteLine(new DisplayException(reason).Message);
             Environment.Exit(1);
         }
 
-        if (level >= (int)TraceLogLevel.Warning && pattern.Contains("error", StringComparison.Ordinal))
-            Log.Warn(Logging.GetLogMessage((nint)format, (nint)arguments));
+        if (level >= (int)TraceLogLevel.Warning && message.Contains("error", StringComparison.Ordinal))
+            Log.Warn(message);
     }
 }

@@ -30,6 +30,7 @@ public sealed class RendererViews : IViewSet
     private static void ShowProjection(TovraskDriver game)
     {
         game.FinishBoot();
+        game.Wait(seconds: 2);
         var projections = Scene.Root.AddChild(QualityObjects.Projections()).Get<ProjectionService>();
         var preview = projections.CreateProjection(Snowman, RenderTextureQualityLevel.Medium, RenderItemType.Character)!;
 
