@@ -50,7 +50,7 @@ public static class ZoneLandscape
     /// <summary>A path leads from the spawn point into the lane, and a branch of it to the road.</summary>
     private static void DrawPlaza(Landscape land, Theme theme)
     {
-        const float Near = 12, Far = 20, Side = 4, Branch = 8, BranchEnd = 16;
+        const float Near = 12, Far = 20, Side = 4, Branch = RoadLeft, BranchEnd = RoadRight;
         land.Tiles(Area(-HalfWidth, 0, -Side, PlazaLength), theme.Ground);
         land.Tiles(Area(-Side, 0, HalfWidth, Near), theme.Ground);
         land.Tiles(Area(-Side, Near, Side, PlazaLength), theme.Path);

@@ -11,6 +11,9 @@ public sealed class InterFont : IFont
     /// <summary>Clear pixels round a letter, so that its edge is filtered smoothly.</summary>
     private const int Margin = 2;
 
+    /// <summary>Added to a space, in ems: the outlines of two words would otherwise close the gap between them.</summary>
+    private const float WordGap = 0.07f;
+
     private readonly Dictionary<char, float> _advances = [];
     private readonly Dictionary<(char, int, float), Glyph?> _glyphs = [];
 
@@ -29,7 +32,7 @@ public sealed class InterFont : IFont
     public float AdvanceOf(char letter)
     {
         if (!_advances.TryGetValue(letter, out var advance))
-            _advances[letter] = advance = Measurer.MeasureText([letter]) / MeasuringSize;
+            _advances[letter] = advance = Measurer.MeasureText([letter]) / MeasuringSize + (letter == ' ' ? WordGap : 0);
 
         return advance;
     }
