@@ -2,6 +2,7 @@ using Tovrask.Content.Art.Fonts;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Project;
+using Tovrask.Content.UI.Menu;
 using Tovrask.Services;
 
 namespace Tovrask.Content;
@@ -22,7 +23,7 @@ public static class TovraskGame
         Scenes =
         [
             new SceneDefinition("Boot", BootScene.Build),
-            new SceneDefinition("MainMenuCanvas", _ => { }),
+            new SceneDefinition("MainMenuCanvas", MainMenu.Build),
             LevelScene.Define(1),
             LevelScene.Define(2),
             LevelScene.Define(3),

@@ -4,6 +4,7 @@ using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
 using Tovrask.Progression.Pets;
 using Tovrask.Progression.Rebirth;
+using Tovrask.UI.Popups;
 
 namespace Tovrask.Content.Levels;
 
@@ -33,6 +34,7 @@ public static class LevelScene
         var stats = StatsHud.AddTo(hud);
         AttackHud.AddTo(hud);
         LevelZones.Furnish(zones, stats, ScreenWipe.AddTo(scene));
+        hud.Canvas.With(new RateUsTrigger());
 
         // After the zones: their gates must be listening when the rank is announced.
         scene.AddChild("Rebirth").Add(new RebirthSystem());

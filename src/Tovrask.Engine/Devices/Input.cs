@@ -77,7 +77,9 @@ public static class Input
 
     private static int Either(Key first, Key second) => IsHeld(first) || IsHeld(second) ? 1 : 0;
 
-    private static Vector2 Look() => IsCursorLocked || IsHeld(MouseButton.Right) ? Devices.MouseDelta * MouseAxisPerPixel : Vector2.Zero;
+    private static Vector2 Look() => IsCursorLocked || (IsHeld(MouseButton.Right) && !EventSystem.WasPressedOverUi(MouseButton.Right))
+        ? Devices.MouseDelta * MouseAxisPerPixel
+        : Vector2.Zero;
 }
 
 /// <summary>The size of the window in pixels.</summary>

@@ -59,7 +59,10 @@ public readonly struct FrameAwaiter(Wait wait, IMortal? owner, CancellationToken
 public static class Tasks
 {
     /// <summary>Lets a task run on by itself. A failure is logged; a cancellation is not a failure.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = Watch(task);
+
+    // Not async void: a wait may never resume, and a host that counts such methods would wait for it for ever.
+    private static async Task Watch(Task task)
     {
         try
         {

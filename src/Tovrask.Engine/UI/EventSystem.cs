@@ -19,6 +19,9 @@ public sealed class EventSystem
         return pointer?.Data.Hit is not null;
     }
 
+    /// <summary>Whether a mouse button last went down on a widget, wherever the mouse has gone since.</summary>
+    internal static bool WasPressedOverUi(MouseButton button) => App.Current.Ui.Events._mouse[(int)button].WasPressedOverUi;
+
     internal void Run()
     {
         RunMouse();
@@ -83,6 +86,7 @@ public sealed class EventSystem
         private bool _isDragging;
 
         public PointerEventData Data => data;
+        public bool WasPressedOverUi { get; private set; }
 
         public void Update(Vector2 position, SceneObject? hit, bool isDown)
         {
@@ -122,6 +126,7 @@ public sealed class EventSystem
         private void Press()
         {
             data.PressPosition = data.Position;
+            WasPressedOverUi = data.Hit is not null;
             _clickable = UiRaycaster.HandlerOf<IPointerClickHandler>(data.Hit);
             _pressed = UiRaycaster.HandlerOf<IPointerDownHandler>(data.Hit) ?? _clickable;
             _draggable = UiRaycaster.HandlerOf<IDragHandler>(data.Hit);

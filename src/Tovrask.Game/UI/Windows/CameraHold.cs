@@ -17,9 +17,6 @@ public sealed class CameraHold : Component
         TakeCamera(Scene.Name);
     }
 
-    /// <summary>A teleport switches the camera on again, and the automatic attack teleports behind open windows.</summary>
-    protected override void OnLateFrame() => CameraController?.Enabled = false;
-
     protected override void OnDisable()
     {
         Scene.Loaded -= TakeCamera;
