@@ -1,3 +1,4 @@
+using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
@@ -46,6 +47,7 @@ public static class LevelScene
         var number = (level - 1) * GroundPlan.ZonesPerLevel + index + 1;
         var zone = new LevelZone(number, scene.AddChild($"Zone{number}", GroundPlan.OriginOf(index)));
         ZoneLandscape.Of(zone).AddTo(zone.Root);
+        ZoneCoins.AddTo(zone);
         return zone;
     }
 

@@ -38,7 +38,7 @@ public static class PlayerSetup
         var joystick = AddJoystick(hud.Joystick);
         joystick.Owner.SetActive(inputType != InputType.PC);
         AddJumpButton(hud.Jump).SetActive(inputType != InputType.PC);
-        hud.Prompt.Add("Interaction", new InteractionUI());
+        AddPrompt(hud.Prompt);
         hud.Overlays.Add("BloodOverlay", new Image { Sprite = Vignette, Color = Palette.Red with { A = 0 }, RaycastTarget = false })
             .With(new BloodOverlay());
 
@@ -59,6 +59,15 @@ public static class PlayerSetup
         well.AddIcon(Frames.Disc, Color.White with { A = 0.25f }).Fill(14);
         var knob = well.AddIcon(Frames.Knob(Palette.Paper)).Named("Knob").Sized(130, 130);
         return area.Owner.Add(new CharacterMoveJoystick { Joystick = area.Owner.Add(new Joystick { Base = well.Rect, Knob = knob.Rect }) });
+    }
+
+    private static void AddPrompt(UiRect region)
+    {
+        var prompt = region.AddGroup("Interaction");
+        var view = prompt.AddImage("Use", Frames.Button(Palette.Green)).Sized(320, 124).With(new PoppingIn());
+        view.AddImage("Key", Frames.Button(Palette.Paper)).Span(0.08f, 0.22f, 0.36f, 0.88f).AddLabel("E", 56).Fill(0, 12, 0, 2);
+        view.AddLabel("Use", 64).Span(0.38f, 0.3f, 0.92f, 0.82f);
+        prompt.With(new InteractionUI { View = view.Owner });
     }
 
     private static SceneObject AddJumpButton(UiRect corner)

@@ -2,6 +2,7 @@ using Tovrask.Content.Effects;
 using Tovrask.Gameplay;
 using Tovrask.Gameplay.Attacking;
 using Tovrask.Gameplay.Cameras;
+using Tovrask.Gameplay.Interactions;
 using Tovrask.Gameplay.Players;
 using Tovrask.Gameplay.Presentation;
 using Tovrask.Gameplay.Walking;
@@ -30,6 +31,7 @@ public static class PlayerTemplate
         var walker = AddWalker(root, camera);
         var player = root.Add(new Player { CameraControls = camera, ModelRoot = model, WalkerController = walker });
         root.Add(new PlayerReference { Player = player, View = root, ModelAnchor = model, CameraAnchor = camera });
+        root.Add(new InteractionDetector());
         AddLooks(root, model, walker);
         AddFists(root, model, walker);
         return root;

@@ -1,5 +1,6 @@
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Pets;
+using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
 using Tovrask.Content.Quality;
 using Tovrask.Content.Services;
@@ -14,6 +15,7 @@ using Tovrask.Core.Project;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
+using Tovrask.Gameplay.Interactions;
 using Tovrask.Progression.Skins;
 using Tovrask.Services.Ads;
 using Tovrask.Store.Items;
@@ -34,6 +36,7 @@ public static class ProjectContent
         project.Add(new PlatformService { Platform = PlatformType.Android });
         project.Add(new SnapshotManager());
         project.Add(new SkinController());
+        project.Add(new PickupController());
         project.Add(new Inventory());
         project.Add(new GameParameterFactory { StartParams = Economy.Load().StartParams });
         project.Add(new PopupService { PopupAnchor = project.AddCanvas("Popups", CanvasOrder.Popups).Owner });
@@ -54,6 +57,7 @@ public static class ProjectContent
         [
             LocationTable.Load(),
             Economy.Load().Coins,
+            Collectibles.Config,
             PetTable.Collection,
             SkinTable.Collection,
             SkinTable.Rarities,

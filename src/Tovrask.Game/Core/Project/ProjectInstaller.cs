@@ -6,6 +6,7 @@ using Tovrask.Core.Quality;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
+using Tovrask.Gameplay.Interactions;
 using Tovrask.Progression.Skins;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
@@ -68,6 +69,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.FromHierarchy<PopupService>().AtStart();
         bindings.FromHierarchy<PlatformService>().AtStart();
         bindings.FromHierarchy<SnapshotManager>().AtStart();
+        bindings.FromHierarchy<PickupController>().AtStart();
         bindings.FromHierarchy<GraphicsQualityService>().AtStart();
         bindings.Create<ScreenBlocker>().AtStart();
         bindings.Create<PurchaseService>();

@@ -1,4 +1,5 @@
 using Tovrask.Core.Audio;
+using Tovrask.Core.Coins;
 using Tovrask.Gameplay.Players;
 
 namespace Tovrask.Gameplay.Interactions;
@@ -26,4 +27,31 @@ public sealed class CoinPickup : Pickup
     public static event Action? CoinPickedUp;
 
     protected override void OnPickup(Player player) => CoinPickedUp?.Invoke();
+}
+
+public sealed class KeycardPickup : Pickup
+{
+    public static event Action? KeycardPickUp;
+
+    protected override void OnPickup(Player player) => KeycardPickUp?.Invoke();
+}
+
+public sealed class MeatPickup : Pickup
+{
+    public static event Action? MeatPickedUp;
+
+    protected override void OnPickup(Player player) => MeatPickedUp?.Invoke();
+}
+
+/// <summary>Pays for every coin that is picked up, in whichever scene.</summary>
+public sealed class PickupController : Component
+{
+    [Inject] private readonly SoftCurrencyController _softCurrencyController = null!;
+    [Inject] private readonly GameEconomyConfig _economyConfig = null!;
+
+    protected override void OnCreate() => CoinPickup.CoinPickedUp += Pay;
+
+    protected override void OnDestroy() => CoinPickup.CoinPickedUp -= Pay;
+
+    private void Pay() => _softCurrencyController.Add(_economyConfig.CoinValue);
 }

@@ -20,6 +20,7 @@ public sealed class PlayerWalkerController : Controller
     private Vector3 _savedVelocity;
     private Vector3 _savedMovementVelocity;
     private double _currentJumpStartTime;
+    private float _currentJumpSpeed;
     private bool _jumpInputIsLocked;
     private bool _jumpKeyWasPressed;
     private bool _jumpKeyWasLetGo;
@@ -192,7 +193,7 @@ public sealed class PlayerWalkerController : Controller
             rise = MathF.Max(rise, 0);
 
         if (_currentControllerState == ControllerState.Jumping)
-            rise = JumpSpeed;
+            rise = _currentJumpSpeed;
 
         if (!IsGrounded())
             horizontal = SteerInAir(horizontal, movement);
@@ -238,7 +239,9 @@ public sealed class PlayerWalkerController : Controller
     private void OnJumpStart()
     {
         AddMomentum(Owner.Up * JumpSpeed);
-        _currentJumpStartTime = Time.Seconds;
+
+        // A pad lends its speed only for the moment of the launch, and the jump has to keep it.
+        (_currentJumpStartTime, _currentJumpSpeed) = (Time.Seconds, JumpSpeed);
 
         // Only letting go of the key unlocks, so a pad's jump or a tap that is over already would swallow the next press.
         _jumpInputIsLocked = _jumpKeyIsPressed;
