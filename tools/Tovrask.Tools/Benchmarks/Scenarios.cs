@@ -14,5 +14,6 @@ public static class Scenarios
             game.StartAutoAttack();
             game.Wait(2);
         }),
+        View.All.Single(view => view.Name == "window-shop"),
     ];
 }
