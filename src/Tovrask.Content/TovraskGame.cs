@@ -2,6 +2,7 @@ using Tovrask.Content.Art.Fonts;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Project;
+using Tovrask.Content.Tables;
 using Tovrask.Content.UI.Menu;
 using Tovrask.Services;
 
@@ -17,7 +18,7 @@ public static class TovraskGame
         FindTextSprite = name => Icon.Inline.GetValueOrDefault(name),
         AddAssets = ProjectContent.AddAssets,
         ProjectObject = ProjectContent.ProjectObject,
-        Installers = () => [ProjectContent.Configuration(), new LocalServicesInstaller()],
+        Installers = () => [ProjectContent.Configuration(), new LocalServicesInstaller(Table.Load<Dictionary<string, string>>("RemoteValues"))],
 
         // Portals name scenes by their place in this list.
         Scenes =

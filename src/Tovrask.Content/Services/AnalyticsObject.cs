@@ -1,4 +1,6 @@
+using Tovrask.Content.Zones;
 using Tovrask.Services.Analytics;
+using Tovrask.Services.RemoteValues;
 
 namespace Tovrask.Content.Services;
 
@@ -11,6 +13,8 @@ public static class AnalyticsObject
         analytics.Add(new FirebaseHandler());
         analytics.Add(new GameAnalyticsHandler());
         analytics.Add(new FirebaseEventsSender());
+        analytics.Add(new GameAnalyticsRemoteConfigHandler());
+        analytics.Add(new RemoteConfigLoader { RemoteConfigCollection = new() { OriginalZoneConfigs = [ZoneTable.Zones] } });
         return analytics;
     }
 }

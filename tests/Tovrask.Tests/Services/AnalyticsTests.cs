@@ -73,16 +73,17 @@ public sealed class AnalyticsTests
     [Fact]
     public void APaidImpressionIsReportedOnceHoweverManyScenesHaveLoaded()
     {
-        var mediation = new PayingMediation();
-        using var game = TestGame.Start(prepare: game => game.Rebind(bindings => bindings.FromInstance(mediation).As<IAdMediation>()));
+        using var game = TestGame.Start();
         game.GoTo(Scene.Name);
         var before = Journal(game).Count;
-        mediation.Pay(new AdInfo("unit", "REWARDED", "net", "heap", 0.25));
+        game.Resolve<AbstractAdsManager>().ShowRewardedAd(AdContext.Spin);
+        game.CloseAd();
 
         Assert.Equal(
             [
-                """mobile ad_impression {"ad_platform":"AppLovin","ad_source":"net","ad_unit_name":"unit","ad_format":"REWARDED","value":0.25,"currency":"USD"}""",
-                """game Show {"adType":"Interstitial","network":"max","placement":"REWARDED"}""",
+                """mobile ad_impression {"ad_platform":"AppLovin","ad_source":"House","ad_unit_name":"rewarded-android","ad_format":"Rewarded","value":0.012,"currency":"USD"}""",
+                """game Show {"adType":"Interstitial","network":"max","placement":"Rewarded"}""",
+                """game rewarded-android {"format":"Rewarded","revenue":0.012}""",
             ],
             Journal(game).Skip(before));
     }
@@ -106,17 +107,6 @@ public sealed class AnalyticsTests
             .Select(JObject.Parse)
             .Select(line => $"{line["service"]} {line["name"]} {line["data"]?.ToString(Formatting.None)}"),
     ];
-
-    private sealed class PayingMediation : IAdMediation
-    {
-        public event Action<string, AdInfo>? RevenuePaid;
-
-        public void Pay(AdInfo ad) => RevenuePaid?.Invoke(ad.AdUnitIdentifier, ad);
-
-        public void ShowBanner(string adUnitId) { }
-
-        public void HideBanner(string adUnitId) { }
-    }
 
     private sealed class MissingMobileAnalytics : IMobileAnalytics, IInstaller
     {

@@ -88,6 +88,7 @@ public class GameDriver : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             App.RunFrame(FrameSeconds, Draw);
+            AfterFrame();
             ThrowOnErrors();
         }
     }
@@ -133,6 +134,8 @@ public class GameDriver : IDisposable
             Directory.Delete(DataPath, recursive: true);
         }
     }
+
+    protected virtual void AfterFrame() { }
 
     private void Record(LogEntry entry)
     {

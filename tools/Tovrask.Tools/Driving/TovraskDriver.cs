@@ -1,15 +1,27 @@
 using Tovrask.Content;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
+using Tovrask.Services.Ads;
 
 namespace Tovrask.Tools.Driving;
 
 /// <summary>A driver that knows this game: its save, its boot and its scenes.</summary>
 public class TovraskDriver : GameDriver
 {
-    public TovraskDriver(AppDefinition? definition = null) : base(definition ?? TovraskGame.Definition) => Installers.Add(Network);
+    public TovraskDriver(AppDefinition? definition = null) : base(definition ?? TovraskGame.Definition)
+    {
+        Installers.Add(Network);
+        Installers.Add(Browser);
+    }
 
     public ScriptedNetwork Network { get; } = new();
+    public ScriptedBrowser Browser { get; } = new();
+
+    /// <summary>
+    /// Interstitials come by the clock and pause play, so a script that is about something else never sees one: it is
+    /// closed in the frame in which it opens, and <c>Ads.Interstitial.Impressions</c> counts it.
+    /// </summary>
+    public bool SkipsInterstitials { get; set; } = true;
 
     /// <summary>The live snapshot.</summary>
     public Snapshot Save => Resolve<DataLoader>().Snapshot;
@@ -63,6 +75,12 @@ public class TovraskDriver : GameDriver
         edit(app.Settings);
         app.Settings.Flush();
     });
+
+    protected override void AfterFrame()
+    {
+        if (SkipsInterstitials && App.Container.TryResolve<LocalAdMediation>() is { Showing.Type: AdType.Interstitial } ads)
+            ads.CloseAd();
+    }
 
     /// <summary>Records and stores need a run around them for the clock and the folder; an empty one will do.</summary>
     private void WhileClosed(Action<App> work)

@@ -8,6 +8,7 @@ using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
 using Tovrask.Gameplay.Interactions;
 using Tovrask.Progression.Skins;
+using Tovrask.Services.Ads;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Presenters;
@@ -74,6 +75,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.Create<ScreenBlocker>().AtStart();
         bindings.Create<PurchaseService>();
         bindings.FromHierarchy<SkinController>().AtStart();
+        bindings.Create<AppLovinAdsManager>().As<AbstractAdsManager>().As<IInitializable>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
         bindings.FromHierarchy<Inventory>().WithInterfaces().AtStart();
         bindings.FromHierarchy<GameParameterFactory>().WithInterfaces().AtStart();

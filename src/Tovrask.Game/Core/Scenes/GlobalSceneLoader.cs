@@ -9,7 +9,7 @@ public sealed class GlobalSceneLoader : Component
 {
     private static readonly PerRun<GlobalSceneLoader?> Recorded = new(() => null);
 
-    [Inject(Optional = true)] private readonly AbstractAdsManager? _adsManager = null;
+    [Inject] private readonly AbstractAdsManager _adsManager = null!;
     [Inject] private readonly ScenesConfig _scenesConfig = null!;
     [Inject] private readonly IPublisher<SetAddressableLoadingScreenEvent> _loadingScreen = null!;
     [Inject] private readonly IPublisher<AdjustCursorVisibilityEvent> _cursorVisibility = null!;
@@ -28,9 +28,9 @@ public sealed class GlobalSceneLoader : Component
         }
 
         if (data.SceneType == SceneType.Game)
-            _adsManager?.HideAd(AdType.Banner);
+            _adsManager.HideAd(AdType.Banner);
         else
-            _adsManager?.ShowAd(AdType.Banner, AdContext.Banner);
+            _adsManager.ShowAd(AdType.Banner, AdContext.Banner);
 
         Time.Scale = 1;
         _runner.StartRoutine(Load(new LocationLoad(id, data)));
@@ -66,14 +66,14 @@ public sealed class SceneLoader : Component
 {
     private const int SceneWithoutBanner = 1;
 
-    [Inject(Optional = true)] private readonly AbstractAdsManager? _adsManager = null;
+    [Inject] private readonly AbstractAdsManager _adsManager = null!;
 
     public void LoadScene(int index)
     {
         if (index == SceneWithoutBanner)
-            _adsManager?.HideAd(AdType.Banner);
+            _adsManager.HideAd(AdType.Banner);
         else
-            _adsManager?.ShowAd(AdType.Banner, AdContext.Banner);
+            _adsManager.ShowAd(AdType.Banner, AdContext.Banner);
 
         Scene.Load(index);
     }

@@ -42,3 +42,12 @@ public enum AdContext
     Spin = 20,
     Heap = 21,
 }
+
+public enum AdContextType
+{
+    AppOpen = 0,
+    CoffeeTime = 1,
+    Idle = 2,
+    Revival = 3,
+    StageSkip = 4,
+}

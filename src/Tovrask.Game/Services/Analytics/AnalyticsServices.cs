@@ -40,6 +40,9 @@ public interface IGameAnalytics
 
     void RequestTrackingAuthorization(ITrackingListener listener);
 
+    /// <summary>From now on the service takes the revenue of each impression from the mediation service by itself.</summary>
+    void FollowAdImpressions();
+
     void NewDesignEvent(string identifier);
 
     void NewAdEvent(string action, string adType, string network, string placement);

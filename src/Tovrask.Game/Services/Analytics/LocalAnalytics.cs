@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tovrask.Services.Ads;
 
 namespace Tovrask.Services.Analytics;
 
@@ -53,7 +54,7 @@ public sealed class LocalMobileAnalytics(AnalyticsJournal journal) : IMobileAnal
 }
 
 /// <summary>Game analytics that never leave the machine.</summary>
-public sealed class LocalGameAnalytics(AnalyticsJournal journal) : IGameAnalytics
+public sealed class LocalGameAnalytics(AnalyticsJournal journal, IAdMediation mediation) : IGameAnalytics
 {
     public const string Service = "game";
 
@@ -63,8 +64,17 @@ public sealed class LocalGameAnalytics(AnalyticsJournal journal) : IGameAnalytic
 
     public void RequestTrackingAuthorization(ITrackingListener listener) => listener.OnTrackingNotDetermined();
 
+    public void FollowAdImpressions()
+    {
+        mediation.RevenuePaid -= OnRevenuePaid;
+        mediation.RevenuePaid += OnRevenuePaid;
+    }
+
     public void NewDesignEvent(string identifier) => journal.Write(Service, "design", identifier);
 
     public void NewAdEvent(string action, string adType, string network, string placement) =>
         journal.Write(Service, "ad", action, new { adType, network, placement });
+
+    private void OnRevenuePaid(string adUnitId, AdInfo ad) =>
+        journal.Write(Service, "ad_revenue", adUnitId, new { format = ad.AdFormat, revenue = ad.Revenue });
 }

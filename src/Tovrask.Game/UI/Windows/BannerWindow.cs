@@ -7,6 +7,7 @@ public abstract class BannerWindow<TOpen, TOpened, TClosed> : AnimatedWindow<TOp
     where TOpened : new() where TClosed : new()
 {
     [Inject] private readonly IAdMediation _mediation = null!;
+    [Inject] private readonly AbstractAdsManager _adsManager = null!;
     [Inject] private readonly SDKConfig _sdkConfig = null!;
 
     protected override void Open()
@@ -18,7 +19,7 @@ public abstract class BannerWindow<TOpen, TOpened, TClosed> : AnimatedWindow<TOp
     protected override void Hide()
     {
         // The window that replaces this one is open already.
-        if (!Scene.FindAll<IHidesBanner>().Exists(other => other != this && other.IsWindowOpened))
+        if (!_adsManager.NoAds && !Scene.FindAll<IHidesBanner>().Exists(other => other != this && other.IsWindowOpened))
             _mediation.ShowBanner(_sdkConfig.GetBannerAdId());
 
         base.Hide();

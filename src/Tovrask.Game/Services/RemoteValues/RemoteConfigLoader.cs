@@ -1,0 +1,63 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tovrask.Gameplay.Zones;
+using Tovrask.Progression.Gloves;
+using Tovrask.Progression.Pets;
+using Tovrask.Progression.Trails;
+
+namespace Tovrask.Services.RemoteValues;
+
+/// <summary>The remote document that retunes the zones, an entry for each from the first on. Member names are its keys.</summary>
+public sealed class LocationMods : IJsonOnDeserialized
+{
+    public List<RemouteLocation> _remouteLocations { get; init; } = [];
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        var index = _remouteLocations.FindIndex(entry => entry is not { ST: > 0, SM: >= 0, GL: >= 0, NL: >= 0 });
+        if (index >= 0)
+            throw new JsonException($"Entry {index} is empty, has a negative number, or leaves a wall without health.");
+    }
+}
+
+/// <summary>A zone's base wall health, health step, trophies for a run, and need.</summary>
+public sealed record RemouteLocation(int ST = 25, int SM = 25, int GL = 1, int NL = 1);
+
+/// <summary>What remote values may be written into.</summary>
+public sealed class RemoteConfigCollection
+{
+    public IReadOnlyList<TrailsCollection> OriginalTrailCollection { get; init; } = [];
+    public IReadOnlyList<GlovesCollection> OriginalGloveCollection { get; init; } = [];
+    public IReadOnlyList<ZoneCollection> OriginalZoneConfigs { get; init; } = [];
+    public IReadOnlyList<PetConfigCollection> OriginalPetConfigs { get; init; } = [];
+}
+
+/// <summary>Writes the remote zone values into the zones for the rest of the run. Zones past the end of the list keep their own.</summary>
+public sealed class RemoteConfigLoader : Component
+{
+    [Inject] private readonly IPublisher<UpdateRRWallView> _needChanges = null!;
+    [Inject] private readonly IPublisher<ReConfigurateWallConfig> _wallChanges = null!;
+
+    public required RemoteConfigCollection RemoteConfigCollection { get; init; }
+
+    protected override void OnStart() => StartRoutine(ApplyWhenLoaded());
+
+    private IEnumerator<Wait> ApplyWhenLoaded()
+    {
+        yield return Wait.Until(() => GameAnalyticsRemoteConfigHandler.IsLoaded);
+        if (GameAnalyticsRemoteConfigHandler.LocationsMods._remouteLocations is { Count: > 0 } entries)
+            ApplyZoneConfig(entries);
+    }
+
+    private void ApplyZoneConfig(List<RemouteLocation> entries)
+    {
+        foreach (var (zone, entry) in RemoteConfigCollection.OriginalZoneConfigs.SelectMany(zones => zones.ZoneConfigs.Zip(entries)))
+        {
+            (zone.WallBaseHealth, zone.WallHealthStep, zone.ThropiesAdd, zone.NeedRewardCount) = entry;
+            zone.ApplyWallHealth();
+        }
+
+        _needChanges.Publish(new UpdateRRWallView());
+        _wallChanges.Publish(new ReConfigurateWallConfig());
+    }
+}
