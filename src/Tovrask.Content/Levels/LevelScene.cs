@@ -1,10 +1,12 @@
 using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
+using Tovrask.Content.Skins;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
 using Tovrask.Progression.Pets;
 using Tovrask.Progression.Rebirth;
+using Tovrask.Progression.Skins;
 using Tovrask.UI.Popups;
 
 namespace Tovrask.Content.Levels;
@@ -34,6 +36,7 @@ public static class LevelScene
         PlayerSetup.AddTo(scene, hud, GroundPlan.Spawn);
         var stats = StatsHud.AddTo(hud);
         AttackHud.AddTo(hud);
+        GroundPlan.SkinStand.Put(SkinStand.Build(SkinRarity.Common + (level - 1)), zones[0].Root);
         LevelZones.Furnish(zones, stats, ScreenWipe.AddTo(scene));
         hud.Canvas.With(new RateUsTrigger());
 

@@ -33,6 +33,18 @@ public readonly record struct Blob(Vector3 Center, Vector3 Size, float Squarenes
         }).Build();
     }
 
+    /// <summary>The lower half of an oval, hanging from the given place: a laughing mouth.</summary>
+    public Mesh Bowl(float yaw, float elevation, float width, float depth, Color color, int coat)
+    {
+        const int Sides = 8;
+        var self = this;
+        return new MeshBuilder().Grid(Sides, 1, (side, ring) =>
+        {
+            var (sin, cos) = MathF.SinCos(MathF.PI * side / Sides);
+            return self.Beside(yaw, elevation, new Vector2(cos * width / 2, -sin * depth) * ring, color, coat);
+        }).Build();
+    }
+
     /// <summary>A painted line. Its ends rise by <paramref name="curve"/>, as in a smile, and the one at higher yaw by the slant.</summary>
     public Mesh Stroke(float yaw, float elevation, float length, float weight, Color color, float curve = 0, float slant = 0, int coat = 2)
     {

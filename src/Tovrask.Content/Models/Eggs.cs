@@ -27,7 +27,7 @@ public static class EggLooks
     [
         .. new (int Shell, int Marks, Func<MeshBuilder, Color, MeshBuilder> Pattern)[]
         {
-            (0xFFF8E6, 0x6BD44F, Spots), (0xFFD27A, 0xD9622B, Zigzag), (0x9FE0FF, 0xFFFFFF, Studs(Cutouts.Sparkle)),
+            (0x9BE56B, 0xFFFFFF, Studs(Cutouts.Cog)), (0xFFD27A, 0xD9622B, Zigzag), (0x9FE0FF, 0xFFFFFF, Studs(Cutouts.Sparkle)),
             (0x3FB85A, 0xD6F55A, Studs(Cutouts.Leaf)), (0xFFFFFF, 0x2FB4F6, Stripes), (0x4D4558, 0xFF7A1F, Studs(Cutouts.Flame)),
             (0xFFB8DC, 0xFF3F7F, Studs(Cutouts.Heart)), (0x6E9E3A, 0xB58BFF, Spots), (0x7A5CE0, 0x8FF5FF, Crystals),
             (0xFF9A2E, 0x9C4A1F, Stripes), (0x8D99B5, 0xFFC928, Studs(Cutouts.Cog)), (0x4B3A73, 0x8CF55A, Zigzag),
@@ -71,7 +71,8 @@ public static class EggLooks
         .Add(Shell.Stroke(i * 30, -8, 31, 14, color, slant: i % 2 * 16 - 8)).Add(Shell.Patch(i * 30, 32, 11, 9, color, 2)));
 
     private static MeshBuilder Crystals(MeshBuilder egg, Color color) => egg.Each(Scatter(), (shell, at) =>
-        shell.Gem(Shell.At(at.Yaw, at.Elevation) - Vector3.UnitY * 0.1f, (Shell.At(at.Yaw, at.Elevation + 50) - Shell.Center) * 0.55f, 0.2f, color));
+        shell.Gem(Shell.At(at.Yaw, at.Elevation) - Vector3.UnitY * 0.1f, (Shell.At(at.Yaw, at.Elevation + 50) - Shell.Center) * 0.55f, 0.2f,
+            color));
 
     private static Func<MeshBuilder, Color, MeshBuilder> Studs(Mesh cutout) => (egg, color) => egg.Each(Scatter(), (shell, at) => shell.Add(
         new MeshBuilder().Add(cutout, -cutout.Bounds.Center, Vector3.One, color).Build(),

@@ -19,7 +19,8 @@ public static class Sculpting
     }
 
     /// <summary>Adds copies evenly turned about the upright axis through <paramref name="middle"/>.</summary>
-    public static MeshBuilder Around(this MeshBuilder builder, Vector3 middle, int count, Func<MeshBuilder, MeshBuilder> one, Vector3 turn = default)
+    public static MeshBuilder Around(this MeshBuilder builder, Vector3 middle, int count, Func<MeshBuilder, MeshBuilder> one,
+        Vector3 turn = default)
     {
         var (copy, circle) = (one(new MeshBuilder()).Build(), new MeshBuilder());
         for (var i = 0; i < count; i++)
@@ -39,7 +40,8 @@ public static class Sculpting
     public static MeshBuilder Bead(this MeshBuilder builder, Vector3 at, Vector3 size, Color color, Vector3 turn = default) =>
         builder.Add(BeadShape, at, size, color, turn);
 
-    public static MeshBuilder Hoop(this MeshBuilder builder, Vector3 at, float diameter, float thickness, Color color, Vector3 turn = default) =>
+    public static MeshBuilder Hoop(this MeshBuilder builder, Vector3 at, float diameter, float thickness, Color color,
+        Vector3 turn = default) =>
         builder.Add(Shapes.Ring(diameter, thickness, 12), at, Vector3.One, color, turn);
 
     /// <summary>A cone that stands on <paramref name="foot"/> and ends <paramref name="reach"/> away.</summary>
@@ -57,7 +59,8 @@ public static class Sculpting
     /// A horn, tail or tentacle. It leaves <paramref name="root"/> towards <paramref name="bend"/> and ends at <paramref name="tip"/>,
     /// both relative to the root. <paramref name="girth"/> is its diameter at root, middle and tip.
     /// </summary>
-    public static MeshBuilder Curl(this MeshBuilder builder, Vector3 root, Vector3 bend, Vector3 tip, Vector3 girth, Color color, Color? tipColor = null)
+    public static MeshBuilder Curl(this MeshBuilder builder, Vector3 root, Vector3 bend, Vector3 tip, Vector3 girth, Color color,
+        Color? tipColor = null)
     {
         const int Sides = 6, Segments = 4;
         var across = Vector3.Cross(bend, tip).Normalized();
@@ -69,7 +72,8 @@ public static class Sculpting
             var outward = Rotations.Around(heading, -360f * side / Sides).Turn(across);
             var radius = (girth.X * (1 - t) * (1 - 2 * t) + girth.Y * 4 * t * (1 - t) + girth.Z * t * (2 * t - 1)) / 2;
             var normal = row > Segments ? heading : outward;
-            return new Vertex(point + normal * radius * (row > Segments ? 0.7f : 1), normal, Vector2.Zero, t > 0.7f ? tipColor ?? color : color);
+            return new Vertex(point + normal * radius * (row > Segments ? 0.7f : 1), normal, Vector2.Zero,
+                t > 0.7f ? tipColor ?? color : color);
         });
     }
 
@@ -85,11 +89,14 @@ public static class Cutouts
     public static Mesh Star { get; } = Puff(Vector2.Zero, 0.14f, Spokes(10, i => i % 2 == 0 ? 0.5f : 0.24f));
     public static Mesh Sparkle { get; } = Puff(Vector2.Zero, 0.1f, Spokes(8, i => i % 2 == 0 ? 0.5f : 0.15f));
     public static Mesh Cog { get; } = Puff(Vector2.Zero, 0.1f, Spokes(24, i => i % 4 < 2 ? 0.5f : 0.34f));
-    public static Mesh Ear { get; } = Puff(new(0, 0.25f), 0.2f, [new(0, 1), new(0.33f, 0.55f), new(0.45f, 0), new(0, -0.2f), new(-0.45f, 0), new(-0.33f, 0.55f)]);
-    public static Mesh Leaf { get; } = Puff(new(0, 0.45f), 0.08f, [new(0, 1), new(0.24f, 0.7f), new(0.26f, 0.3f), new(0, 0), new(-0.26f, 0.3f), new(-0.24f, 0.7f)]);
+    public static Mesh Ear { get; } = Puff(new(0, 0.25f), 0.2f,
+        [new(0, 1), new(0.33f, 0.55f), new(0.45f, 0), new(0, -0.2f), new(-0.45f, 0), new(-0.33f, 0.55f)]);
+    public static Mesh Leaf { get; } = Puff(new(0, 0.45f), 0.08f,
+        [new(0, 1), new(0.24f, 0.7f), new(0.26f, 0.3f), new(0, 0), new(-0.26f, 0.3f), new(-0.24f, 0.7f)]);
 
     public static Mesh Heart { get; } = Puff(Vector2.Zero, 0.18f,
-        [new(0, 0.25f), new(0.2f, 0.45f), new(0.42f, 0.38f), new(0.5f, 0.1f), new(0, -0.48f), new(-0.5f, 0.1f), new(-0.42f, 0.38f), new(-0.2f, 0.45f)]);
+        [new(0, 0.25f), new(0.2f, 0.45f), new(0.42f, 0.38f), new(0.5f, 0.1f), new(0, -0.48f), new(-0.5f, 0.1f), new(-0.42f, 0.38f),
+            new(-0.2f, 0.45f)]);
 
     public static Mesh Bolt { get; } = Puff(Vector2.Zero, 0.08f,
         [new(0.2f, 0.55f), new(0.08f, 0.12f), new(0.34f, 0.12f), new(-0.2f, -0.55f), new(-0.08f, -0.12f), new(-0.34f, -0.12f)]);
@@ -113,7 +120,8 @@ public static class Cutouts
     ]);
 
     private static Vector2[] Spokes(int count, Func<int, float> radius) =>
-        [.. Enumerable.Range(0, count).Select(i => new Vector2(MathF.Sin(MathF.Tau * i / count), MathF.Cos(MathF.Tau * i / count)) * radius(i))];
+        [.. Enumerable.Range(0, count)
+            .Select(i => new Vector2(MathF.Sin(MathF.Tau * i / count), MathF.Cos(MathF.Tau * i / count)) * radius(i))];
 
     /// <summary>The outline runs clockwise, and all of it must be in sight of <paramref name="hub"/>.</summary>
     private static Mesh Puff(Vector2 hub, float bulge, Vector2[] outline)

@@ -52,7 +52,8 @@ public static class PetTable
     /// <summary><paramref name="Strength"/> multiplies a pet's own multiplier.</summary>
     private sealed record LevelRow(string Prefix, float Strength, float Size);
 
-    private sealed record PetRow(string Name, int Zone, float Multiplier, PetBody Body, Color Coat, Color Belly, Color Accent, string[] Parts, bool Premium = false);
+    private sealed record PetRow(string Name, int Zone, float Multiplier, PetBody Body, Color Coat, Color Belly, Color Accent,
+        string[] Parts, bool Premium = false);
 
     private sealed record Kind(PetRow Row, Stage[] Stages);
 

@@ -18,7 +18,8 @@ public static class SkinTable
 
     public static CharacterSkinRarityConfig Rarities => field ??= new()
     {
-        Rarities = [.. Rows.Rarities.Select(row => new CharacterSkinRarity(row.Rarity, row.Price, Frames.Card(row.Color), Frames.Card(row.Color)))],
+        Rarities = [.. Rows.Rarities.Select(row =>
+            new CharacterSkinRarity(row.Rarity, row.Price, Frames.Card(row.Color), Frames.Card(row.Color)))],
     };
 
     private static CharacterSkinData ToSkin(SkinRow row)

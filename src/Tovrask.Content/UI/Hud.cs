@@ -1,4 +1,5 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Skins;
 using Tovrask.Content.UI.Windows;
 using Tovrask.UI.Menu;
 
@@ -70,7 +71,7 @@ public sealed class Hud
     public static Hud AddTo(SceneObject scene)
     {
         var hud = new Hud(scene.AddCanvas("Hud"));
-        hud.Home.AddIconButton("Home", Palette.Blue, Icon.Home).With(new HomeButton());
+        hud.Home.AddIconButton("Home", Palette.Blue, Icon.Home).With(new HomeButton()).AddSkinAlert();
         MenuPanel.AddTo(hud);
         return hud;
     }

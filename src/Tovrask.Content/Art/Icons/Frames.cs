@@ -11,6 +11,13 @@ public static class Frames
     /// <summary>White with round corners, to be tinted: wells, chips and dimmed backings.</summary>
     public static Sprite Rounded { get; } = Sliced("Rounded", 48, 48, new Edges(22), canvas => Fill(canvas, new SKRect(0, 0, 48, 48), 20, Color.White));
 
+    /// <summary>A white border with nothing in it, to be tinted, around the chosen card.</summary>
+    public static Sprite Outline { get; } = Sliced("Outline", 72, 72, new Edges(34), canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, IsStroke = true, StrokeWidth = 10 };
+        canvas.DrawRoundRect(new SKRect(5, 5, 67, 67), 26, 26, paint);
+    });
+
     public static Sprite Disc { get; } = new("Disc", Painting.Texture(256, 256, canvas => Fill(canvas, new SKRect(1, 1, 255, 255), 127, Color.White)));
 
     /// <summary>White in the middle and clear at the rim.</summary>

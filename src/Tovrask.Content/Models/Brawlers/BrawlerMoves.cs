@@ -84,7 +84,8 @@ internal static class BrawlerMoves
     private static void Run(Pose pose, float t)
     {
         var swing = Wave(t - LeftStance);
-        pose.Move(Hips, 0, 0.13f * swing * swing - 0.03f, 0).Turn(Hips, 9, -9 * swing).Turn(Chest, 6, 22 * swing, 3 * swing).Turn(Head, -12, -11 * swing);
+        pose.Move(Hips, 0, 0.13f * swing * swing - 0.03f, 0).Turn(Hips, 9, -9 * swing).Turn(Chest, 6, 22 * swing, 3 * swing)
+            .Turn(Head, -12, -11 * swing);
         Stride(pose, Left, t - LeftStance);
         Stride(pose, Right, t - LeftStance + 0.5f);
         Flutter(pose, 42 + 9 * Wave(t * 2), swing);
@@ -95,7 +96,8 @@ internal static class BrawlerMoves
         .Arm(side, 5 - 55 * Wave(phase), 14, 80 + 15 * Wave(phase));
 
     private static void Jump(Pose pose) => Flutter(
-        pose.Arm(Right, -160, 28, 10).Arm(Left, 35, 30, 60).Leg(Left, -70, 90).Leg(Right, 18, 25).Turn(Head, -12).Scale(Hips, 0.96f, 1.06f, 0.96f), 8, 0);
+        pose.Arm(Right, -160, 28, 10).Arm(Left, 35, 30, 60).Leg(Left, -70, 90).Leg(Right, 18, 25).Turn(Head, -12)
+            .Scale(Hips, 0.96f, 1.06f, 0.96f), 8, 0);
 
     private static void Fall(Pose pose, float t) => Flutter(
         pose.Arm(Right, -10, 105 + 14 * Wave(t), 25).Arm(Left, -10, 105 - 14 * Wave(t), 25).Turn(Head, 10)
@@ -106,7 +108,8 @@ internal static class BrawlerMoves
         .Leg(Right, -45 - 30 * Wave(t), 60 + 30 * Wave(t)).Leg(Left, -45 + 30 * Wave(t), 60 - 30 * Wave(t));
 
     private static void Ride(Pose pose, float t) => Flutter(
-        pose.Turn(Chest, 22).Turn(Head, -18).Arm(Right, -75, 5, 20).Arm(Left, -75, 5, 20).Leg(Right, -65, 75).Leg(Left, -65, 75), 30 + 6 * Wave(t), Wave(t));
+        pose.Turn(Chest, 22).Turn(Head, -18).Arm(Right, -75, 5, 20).Arm(Left, -75, 5, 20).Leg(Right, -65, 75)
+            .Leg(Left, -65, 75), 30 + 6 * Wave(t), Wave(t));
 
     private static AnimationClip Jab() => Punch(Left,
         windUp: pose => pose.Twist(4, -38).Arm(Left, 35, 20, 130).Guard(Right),
@@ -137,7 +140,8 @@ internal static class BrawlerMoves
                 pose.Scale(Left.Forearm, 1.3f, 1.3f, 1.3f);
         };
         return AnimationClip.FromKeys(
-            PunchSeconds, new(0, ready), new(Impact - 0.15f, windUp, Ease.OutQuad), new(Impact, strike, Ease.InQuad), new(Impact + 0.14f, strike), new(1, ready));
+            PunchSeconds, new(0, ready), new(Impact - 0.15f, windUp, Ease.OutQuad), new(Impact, strike, Ease.InQuad),
+                new(Impact + 0.14f, strike), new(1, ready));
     }
 
     private static Pose Guard(Pose pose) => pose.Guard(Left).Guard(Right);

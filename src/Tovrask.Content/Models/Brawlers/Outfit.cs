@@ -69,7 +69,7 @@ internal sealed class BodyMeshes(Outfit outfit)
     public Limb Shin { get; } = new(new MeshBuilder()
         .Bead(new(0, -0.08f, 0), new Vector3(0.23f, 0.36f, 0.23f), outfit.Socks ?? outfit.Skin)
         .RoundedBox(new(0, -0.255f, 0.06f), new(0.28f, 0.21f, 0.42f), 0.1f, outfit.Shoes)
-        .Box(new(0, -0.35f, 0.06f), new(0.26f, 0.06f, 0.4f), Snow));
+        .Add(Shapes.Tube(10, 0.5f, 0.5f), new(0, -0.345f, 0.06f), new(0.32f, 0.07f, 0.45f), Snow));
 
     internal sealed class Limb(MeshBuilder right)
     {

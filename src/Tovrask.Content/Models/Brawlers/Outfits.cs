@@ -14,7 +14,7 @@ public static class Outfits
     private static readonly Color Teal = Color.Hex(0x19C3B1);
     private static readonly Color Night = Color.Hex(0x363A63);
     private static readonly Color Chestnut = Color.Hex(0x6E3B1E);
-    private static readonly Blob Hair = new(new(0, 0.44f, -0.06f), new(0.92f, 0.64f, 0.76f), 2.8f);
+    private static readonly Blob Hair = new(new(0, 0.42f, -0.07f), new(0.92f, 0.7f, 0.77f), 2.8f);
 
     public static IReadOnlyDictionary<string, Outfit> ByName { get; } = new Dictionary<string, Outfit>
     {
@@ -74,12 +74,14 @@ public static class Outfits
         Belt = Snow,
         Sleeves = Lemon,
         Socks = Blue,
-        Head = head => head.Features(Ink).Ears(Brown).Add(Skull.Band(-15, 35, Ink, 1, 100, 260))
+        Head = head => head.Features(Ink).Ears(Brown).Add(Skull.Band(-18, 35, Chestnut, 2, 90, 270))
             .Add(new Blob(new(0, 0.63f, -0.01f), new(0.88f, 0.36f, 0.78f), 2.6f).Solid(Orange, 12, 6))
             .Bead(new(0, 0.56f, -0.46f), new Vector3(0.62f, 0.08f, 0.56f), Snow, new(-8, 0, 0)).Bead(new(0, 0.81f, 0), 0.1f, Snow),
         Chest = chest => chest.Badges(Cutouts.Bolt, Lemon)
-            .Add(new MeshBuilder().Add(new Blob(default, new(0.34f, 1, 0.07f), 3).Solid(Violet, 8, 8)).Cutout(Cutouts.Bolt, new(0, 0, -0.04f), 0.34f, Aqua)
-                .Each([-0.3f, 0.3f], (board, y) => board.Pair(wheel => wheel.Cylinder(new(0.12f, y, -0.09f), 0.13f, 0.08f, Lemon, new(0, 0, 90))))
+            .Add(new MeshBuilder().Add(new Blob(default, new(0.34f, 1, 0.07f), 3).Solid(Violet, 8, 8))
+                .Cutout(Cutouts.Bolt, new(0, 0, -0.04f), 0.34f, Aqua)
+                .Each([-0.3f, 0.3f], (board, y) =>
+                    board.Pair(wheel => wheel.Cylinder(new(0.12f, y, -0.09f), 0.13f, 0.08f, Lemon, new(0, 0, 90))))
                 .Build(), new(0, 0.17f, -0.36f), Vector3.One, Snow, new(0, 0, 35)),
     };
 
@@ -94,7 +96,8 @@ public static class Outfits
         Fists = Fair,
         Head = head => head.Add(Skull.Stroke(0, 1, 84, 32, Fair, coat: 3, curve: 0.01f)).Eyes(4).Brows(Ink, 4)
             .RoundedBox(new(0, 0.57f, 0), new(0.84f, 0.1f, 0.74f), 0.05f, Violet).Cutout(Cutouts.Sparkle, new(0, 0.58f, 0.38f), 0.24f, Steel),
-        Plume = knot => knot.Bead(new(0, 0, 0.06f), 0.15f, Violet).Pair(ribbon => ribbon.Cutout(Cutouts.Leaf, new(0, 0, 0.04f), 0.5f, Violet, new(25, 0, -162))),
+        Plume = knot => knot.Bead(new(0, 0, 0.06f), 0.15f, Violet)
+            .Pair(ribbon => ribbon.Cutout(Cutouts.Leaf, new(0, 0, 0.04f), 0.5f, Violet, new(25, 0, -162))),
         Chest = chest => chest.Hoop(new(0, 0.5f, 0), 0.48f, 0.14f, Violet).Add(Torso.Stroke(0, 0, 70, 12, Violet, slant: 28))
             .Pair(sword => sword.Rod(new(-0.34f, -0.1f, -0.29f), new(0.36f, 0.55f, -0.31f), 0.09f, Steel)
                 .Bead(new(0.36f, 0.55f, -0.31f), new Vector3(0.24f, 0.06f, 0.2f), Gold, new(0, 0, -47))
@@ -109,13 +112,14 @@ public static class Outfits
         Shoes = Ink,
         Belt = Ink,
         Socks = Red,
-        Head = head => head.Features(Ink).Ears(Tan).Add(Skull.Band(-20, 45, Red, 1, 95, 265))
+        Head = head => head.Features(Ink).Ears(Tan).Add(Skull.Band(-20, 45, Red, 2, 90, 270))
             .Add(Skull.Patch(24, 1, 28, 30, Ink, 6)).Add(Skull.Stroke(10, 12, 110, 4, Ink, slant: -22, coat: 5))
             .Hoop(new(-0.46f, 0.17f, 0), 0.12f, 0.035f, Gold, new(90, 0, 0))
             .Bead(new(0, 0.76f, 0), new Vector3(0.8f, 0.52f, 0.6f), Night).Bead(new(0, 0.64f, 0), new Vector3(1.02f, 0.14f, 0.94f), Gold)
             .Pair(brim => brim.Curl(new(0, 0.74f, 0), new(0.5f, -0.14f, 0), new(0.68f, 0.14f, 0), new(0.6f, 0.4f, 0.06f), Night))
             .Bead(new(0, 0.83f, 0.28f), new Vector3(0.2f, 0.18f, 0.08f), Snow)
-            .Pair(bone => bone.Rod(new(-0.15f, 0.72f, 0.3f), new(0.15f, 0.9f, 0.26f), 0.045f, Snow).Bead(new(0.04f, 0.84f, 0.315f), 0.05f, Ink)),
+            .Pair(bone => bone.Rod(new(-0.15f, 0.72f, 0.3f), new(0.15f, 0.9f, 0.26f), 0.045f, Snow)
+                .Bead(new(0.04f, 0.84f, 0.315f), 0.05f, Ink)),
         Plume = knot => knot.Curl(new(0, -0.1f, 0.1f), new(0, 0, -0.2f), new(0, -0.42f, -0.16f), new(0.12f, 0.2f, 0.03f), Ink),
         Chest = chest => chest.Each([-28, -4, 20], (shirt, at) => shirt.Add(Torso.Band(at, at + 12, Red))),
     };
@@ -130,7 +134,7 @@ public static class Outfits
         Sleeves = Night,
         Socks = Night,
         Fists = Night,
-        Head = head => head.Pair(side => side.Add(Skull.Patch(25, 0, 32, 38, Night, 2)).Add(Skull.Patch(24, 1, 22, 29, Snow, 3))
+        Head = head => head.Pair(side => side.Add(Skull.Patch(28, -3, 38, 44, Night, 2)).Add(Skull.Patch(24, 0, 20, 28, Snow, 3))
                 .Bead(new(0.34f, 0.7f, -0.02f), new Vector3(0.32f, 0.32f, 0.16f), Night))
             .Eyes(3).Smile().Bead(Skull.At(0, -10), new Vector3(0.12f, 0.08f, 0.08f), Ink),
         Chest = chest => chest.Add(Torso.Band(-50, 12, Snow))
@@ -147,13 +151,14 @@ public static class Outfits
         Shoes = Chestnut,
         Belt = Chestnut,
         Socks = Ivory,
-        Head = head => head.Features(Orange).Add(Skull.Band(-35, 35, Orange, 1, 80, 280))
+        Head = head => head.Features(Orange).Add(Skull.Band(-35, 35, Orange, 3, 67.5f, 292.5f))
             .Bead(new(0, 0.62f, 0), new Vector3(0.92f, 0.56f, 0.84f), Steel).RoundedBox(new(0, 0.56f, 0), new(0.9f, 0.11f, 0.8f), 0.055f, Gold)
             .Pair(side => side.Curl(new(0.36f, 0.68f, 0), new(0.34f, 0, 0), new(0.3f, 0.42f, 0), new(0.22f, 0.17f, 0.02f), Ivory)
                 .Curl(new(0.3f, 0.18f, 0.24f), new(-0.02f, -0.2f, 0.14f), new(-0.2f, -0.3f, 0.14f), new(0.16f, 0.24f, 0.08f), Orange))
             .Bead(new(0, -0.02f, 0.33f), new Vector3(0.42f, 0.3f, 0.2f), Orange),
         Shoulder = arm => arm.Lump(new(0.02f, 0.04f, 0), new(0.38f, 0.26f, 0.38f), Ivory),
-        Chest = chest => chest.Cylinder(new(0, 0.2f, -0.29f), 0.7f, 0.07f, Steel, new(90, 0, 0)).Cylinder(new(0, 0.2f, -0.3f), 0.58f, 0.08f, Red, new(90, 0, 0))
+        Chest = chest => chest.Cylinder(new(0, 0.2f, -0.29f), 0.7f, 0.07f, Steel, new(90, 0, 0))
+            .Cylinder(new(0, 0.2f, -0.3f), 0.58f, 0.08f, Red, new(90, 0, 0))
             .Cutout(Cutouts.Sparkle, new(0, 0.2f, -0.345f), 0.58f, Ivory).Bead(new(0, 0.2f, -0.37f), 0.16f, Gold),
     };
 
@@ -190,7 +195,8 @@ public static class Outfits
             .Rod(Skull.Top, new(0, 0.88f, 0), 0.05f, Slate).Bead(new(0, 0.92f, 0), 0.16f, Red),
         Shoulder = arm => arm.RoundedBox(new(0.03f, 0.03f, 0), new(0.34f, 0.24f, 0.36f), 0.08f, Steel),
         Chest = chest => chest.Add(Torso.Patch(0, 5, 50, 54, Ink)).Cutout(Cutouts.Heart, new(0, 0.26f, 0.26f), 0.2f, Aqua)
-            .Rod(new(0, 0.22f, -0.2f), new(0, 0.22f, -0.46f), 0.09f, Gold).Pair(key => key.Hoop(new(0.15f, 0.22f, -0.46f), 0.22f, 0.08f, Gold, new(90, 0, 0))),
+            .Rod(new(0, 0.22f, -0.2f), new(0, 0.22f, -0.46f), 0.09f, Gold)
+            .Pair(key => key.Hoop(new(0.15f, 0.22f, -0.46f), 0.22f, 0.08f, Gold, new(90, 0, 0))),
     };
 
     private static Outfit Wizard => new()
@@ -202,7 +208,7 @@ public static class Outfits
         Belt = Gold,
         Sleeves = Violet,
         Socks = Night,
-        Head = head => head.Features(Snow).Add(Skull.Band(-40, 40, Snow, 1, 75, 285))
+        Head = head => head.Features(Snow).Add(Skull.Band(-40, 40, Snow, 3, 67.5f, 292.5f))
             .Curl(new(0, 0.06f, 0.24f), new(0, -0.16f, 0.16f), new(0, -0.42f, 0.18f), new(0.42f, 0.36f, 0.02f), Snow)
             .Cylinder(new(0, 0.62f, 0), 1.24f, 0.05f, Violet, new(-6, 0, 0)).Cylinder(new(0, 0.68f, 0), 0.8f, 0.12f, Gold, new(-6, 0, 0))
             .Curl(new(0, 0.66f, 0), new(0, 0.56f, 0), new(0.3f, 0.6f, -0.16f), new(0.8f, 0.3f, 0.04f), Violet)
@@ -242,7 +248,8 @@ public static class Outfits
         Socks = Gold,
         Fists = Gold,
         Head = head => head.Features(Ivory).Add(Hair.Solid(Ivory, 12, 8)).Add(Regalia.Crown, new(0, 0.64f, 0), new(0.8f), Snow),
-        Shoulder = arm => arm.Bead(new(0.04f, 0.04f, 0), new Vector3(0.4f, 0.26f, 0.38f), Gold).Gem(new(0.08f, 0.08f, 0), new(0.14f, 0.22f, 0), 0.13f, Aqua),
+        Shoulder = arm => arm.Bead(new(0.04f, 0.04f, 0), new Vector3(0.4f, 0.26f, 0.38f), Gold)
+            .Gem(new(0.08f, 0.08f, 0), new(0.14f, 0.22f, 0), 0.13f, Aqua),
         Chest = chest => chest.Hoop(new(0, 0.5f, -0.02f), 0.52f, 0.17f, Snow).Gem(new(0, 0.1f, 0.25f), new(0, 0.26f, 0), 0.2f, Red)
             .Pair(wing => wing.Cutout(Cutouts.Wing, new(0.2f, 0.36f, -0.27f), 0.8f, Snow, new(0, 14, 0))),
         Cape = cape => cape.Cloak(Red, Snow).Cutout(Cutouts.Cog, new(0, -0.42f, -0.185f), 0.4f, Gold, new(12, 0, 0)),
@@ -255,7 +262,7 @@ public static class Outfits
         .Add(Skull.Patch(yaw, 0, 16, 24, Ink, coat + 1)).Add(Skull.Patch(yaw + 2.5f, 5, 7, 8, Snow, coat + 2)));
 
     private static MeshBuilder Brows(this MeshBuilder head, Color color, int coat) =>
-        head.Pair(brow => brow.Add(Skull.Stroke(24, 18, 20, 4.5f, color, slant: 2, coat: coat + 1)));
+        head.Pair(brow => brow.Add(Skull.Stroke(24, 18, 20, 4.5f, color, slant: 1.2f, coat: coat + 1)));
 
     private static MeshBuilder Smile(this MeshBuilder head, int coat = 2) => head.Add(Skull.Stroke(0, -25, 26, 4.5f, Ink, 6, coat: coat));
 

@@ -73,7 +73,8 @@ public sealed record PetLook(PetBody Body, Color Coat, Color Belly, Color Accent
             .Bead(new(0.39f, 0.38f, -0.02f), new Vector3(0.12f, 0.4f, 0.28f), Coat.Darker(0.12f), new(0, 0, 28)),
         PetBody.Doll => side.Bead(new(0.14f, 0.06f, 0.08f), new Vector3(0.2f, 0.13f, 0.27f), Belly)
             .Bead(new(0.28f, 0.3f, 0.05f), new Vector3(0.14f, 0.27f, 0.14f), Coat, new(0, 0, 45)),
-        PetBody.Beast => side.Each([0.1f, -0.32f], (legs, z) => legs.Add(Shapes.Tube(7, 0.5f, 0.42f), new(0.15f, 0.1f, z), new(0.19f, 0.2f, 0.2f), Belly)),
+        PetBody.Beast => side.Each([0.1f, -0.32f], (legs, z) =>
+            legs.Add(Shapes.Tube(7, 0.5f, 0.42f), new(0.15f, 0.1f, z), new(0.19f, 0.2f, 0.2f), Belly)),
         _ => side.Bead(new(0.22f, 0.07f, 0.16f), new Vector3(0.24f, 0.15f, 0.32f), Belly),
     });
 
@@ -85,7 +86,8 @@ public sealed record PetLook(PetBody Body, Color Coat, Color Belly, Color Accent
             if (isDark)
                 pet.Add(Head.Patch(yaw, 4, 26, 31, Snow, 4));
 
-            pet.Add(Head.Patch(yaw, 4, 20, 25, Ink, 5)).Add(Head.Patch(yaw + 3, 9, 8, 9, Snow, 6)).Add(Head.Patch(yaw * 1.7f, -14, 17, 11, Blush, 4));
+            pet.Add(Head.Patch(yaw, 4, 20, 25, Ink, 5)).Add(Head.Patch(yaw + 3, 9, 8, 9, Snow, 6))
+                .Add(Head.Patch(yaw * 1.7f, -14, 17, 11, Blush, 4));
         }
     }
 
@@ -99,7 +101,8 @@ public sealed record PetLook(PetBody Body, Color Coat, Color Belly, Color Accent
         var summit = pet.Build().Vertices.ToArray().Where(vertex => MathF.Abs(vertex.Position.X) < 0.1f).Max(vertex => vertex.Position.Y);
         pet.Add(Regalia.Crown, Head.Top with { Y = summit - 0.04f }, new(isHighest ? 0.48f : 0.36f), Snow, new(0, 0, 8));
         pet.Pair(side => isHighest
-            ? side.Cutout(Cutouts.Wing, Trunk.At(140, 15), 0.66f, Gold, new(0, 12, 8)).Cutout(Cutouts.Star, new(0.55f, summit + 0.14f, 0), 0.22f, Aqua)
+            ? side.Cutout(Cutouts.Wing, Trunk.At(140, 15), 0.66f, Gold, new(0, 12, 8))
+                .Cutout(Cutouts.Star, new(0.55f, summit + 0.14f, 0), 0.22f, Aqua)
             : side.Cutout(Cutouts.Sparkle, new(0.52f, summit, 0), 0.2f, Lemon));
     }
 }

@@ -1,4 +1,5 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Skins;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Quality;
 using Tovrask.Gameplay.Portals;
@@ -38,6 +39,7 @@ public sealed class MainMenu
         menu.Front.AddLogo().Around(Anchor.Top, 0, -150, 0, 0).Owner.LocalScale = new Vector3(0.85f);
         menu.AddPlay(ScreenWipe.AddTo(scene));
         menu.AddGraphics();
+        SkinScreens.AddTo(menu, scene);
     }
 
     /// <summary>A button on the front panel, for a popup or a window. There is room for six, screens included.</summary>

@@ -71,6 +71,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.FromHierarchy<PlatformService>().AtStart();
         bindings.FromHierarchy<SnapshotManager>().AtStart();
         bindings.FromHierarchy<PickupController>().AtStart();
+        bindings.FromHierarchy<SkinController>().AtStart();
         bindings.FromHierarchy<GraphicsQualityService>().AtStart();
         bindings.Create<ScreenBlocker>().AtStart();
         bindings.Create<PurchaseService>();

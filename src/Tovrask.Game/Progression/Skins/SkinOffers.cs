@@ -130,21 +130,3 @@ public sealed class ShopGameplayButton : Component
 
     private void ShowAlert() => AlertIcon.SetActive(_currency.HasEnough(_uncommonRarityPrice));
 }
-
-/// <summary>The coins that skins are bought with, as a number.</summary>
-public sealed class SkinCoinsView : Component
-{
-    [Inject] private readonly SoftCurrencyController _currency = null!;
-
-    public required Label Amount { get; init; }
-
-    protected override void OnEnable()
-    {
-        _currency.OnAmountChanged += Show;
-        Show();
-    }
-
-    protected override void OnDisable() => _currency.OnAmountChanged -= Show;
-
-    private void Show() => Amount.Text = SoftCurrencyController.FormatForUI(_currency.Amount);
-}

@@ -28,8 +28,8 @@ public sealed class FigureViews : IViewSet
         Parade("figures-moves", 110, Poses, pose => Posed(Outfits.ByName["Rookie"], pose)),
         Parade("figures-gloves", 165, GloveLooks.All.Zip(Outfits.ByName.Values), pair => Gloved(pair.Second, pair.First)),
         Sheet("figures-pets", 12, () => PetTable.Collection.GetConfigList().Where((_, i) => i % 3 == 0).Select(pet => pet.PetIcon)),
-        Sheet("figures-pet-levels", 9, () => PetTable.Collection.GetConfigList().Where((_, i) => i / 3 % 5 == 0).Select(pet => pet.PetIcon)),
-        Sheet("figures-icons", 9, () =>
+        Sheet("figures-pet-levels", 9, () => PetTable.Collection.GetConfigList().Where((_, i) => i / 3 % 6 == 0).Select(pet => pet.PetIcon)),
+        Sheet("figures-icons", 10, () =>
         [
             .. SkinTable.Collection.Skins.Select(skin => skin.SmallIcon), .. GloveLooks.All.Select(glove => glove.Icon),
             .. Enumerable.Range(1, 15).Select(zone => EggLooks.OfZone(zone).Icon), EggLooks.Premium.Icon,
