@@ -70,12 +70,11 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.FromHierarchy<PopupService>().AtStart();
         bindings.FromHierarchy<PlatformService>().AtStart();
         bindings.FromHierarchy<SnapshotManager>().AtStart();
-        bindings.FromHierarchy<PickupController>().AtStart();
         bindings.FromHierarchy<SkinController>().AtStart();
+        bindings.FromHierarchy<PickupController>().AtStart();
         bindings.FromHierarchy<GraphicsQualityService>().AtStart();
         bindings.Create<ScreenBlocker>().AtStart();
         bindings.Create<PurchaseService>();
-        bindings.FromHierarchy<SkinController>().AtStart();
         bindings.Create<AppLovinAdsManager>().As<AbstractAdsManager>().As<IInitializable>().AtStart();
         bindings.Create<CursorVisibilityManager>().AtStart();
         bindings.FromHierarchy<Inventory>().WithInterfaces().AtStart();
