@@ -16,6 +16,7 @@ using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
 using Tovrask.Gameplay.Interactions;
+using Tovrask.Progression.Pets;
 using Tovrask.Progression.Skins;
 using Tovrask.Services.Ads;
 using Tovrask.Store.Items;
@@ -43,6 +44,7 @@ public static class ProjectContent
         project.Add(new GameStateManager());
         project.Add(new TimerUnlockService());
         project.Add(CardCatalogue.Factory());
+        project.Add(new InventorySaveManager());
         project.Add(new PlayerStatsSave());
         project.AddChild(QualityObjects.Quality());
         project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());

@@ -25,6 +25,16 @@ public static class Vectors
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxDistance) =>
         Vector3.Distance(from, to) <= maxDistance ? to : from + (to - from).Normalized() * maxDistance;
 
+    /// <summary>One step of a critically damped spring, which trails a steady runner by <paramref name="smoothTime"/> seconds.</summary>
+    public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float seconds)
+    {
+        var stiffness = 2 / MathF.Max(smoothTime, Tiny);
+        var decay = MathF.Exp(-stiffness * seconds);
+        var drift = (velocity + (from - to) * stiffness) * seconds;
+        velocity = (velocity - drift * stiffness) * decay;
+        return to + (from - to + drift) * decay;
+    }
+
     /// <summary>In degrees, from 0 to 180.</summary>
     public static float Angle(Vector3 a, Vector3 b) =>
         a.LengthSquared() * b.LengthSquared() < 1e-15f ? 0 : float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)));

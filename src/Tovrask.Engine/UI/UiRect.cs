@@ -46,6 +46,18 @@ public sealed class UiRect : Component
 
     public Vector2 Size { get => AnchorSpan + _sizeDelta; set => SizeDelta = value - AnchorSpan; }
 
+    /// <summary>From the top-right anchor to the top-right corner. Setting it leaves the opposite corner where it is.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        set
+        {
+            var growth = value - OffsetMax;
+            SizeDelta += growth;
+            AnchoredPosition += growth * _pivot;
+        }
+    }
+
     /// <summary>Around the pivot, in the object's own space.</summary>
     public Rect LocalRect
     {

@@ -7,6 +7,7 @@ using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Core.Toolkit;
 using Tovrask.Gameplay.Interactions;
+using Tovrask.Progression.Pets;
 using Tovrask.Progression.Skins;
 using Tovrask.Services.Ads;
 using Tovrask.Store.Cards;
@@ -97,6 +98,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
 
     private static void BindTovraskProject(Bindings bindings)
     {
+        bindings.FromHierarchy<InventorySaveManager>().AtStart();
         bindings.FromHierarchy<PlayerStatsSave>().AtStart();
     }
 }

@@ -9,6 +9,11 @@ public enum PetUpgradeMode
     [Description("Big")] big,
 }
 
+public static class PetUpgradeModeTranslator
+{
+    public static string ToReadableString(this PetUpgradeMode mode) => mode.GetEnumDescription();
+}
+
 /// <summary>A pet's level and strength.</summary>
 public sealed class PetSkills
 {
