@@ -1,10 +1,10 @@
+using Tovrask.Content.Pets;
 using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
 using Tovrask.Content.Skins;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
-using Tovrask.Progression.Pets;
 using Tovrask.Progression.Rebirth;
 using Tovrask.Progression.Skins;
 using Tovrask.UI.Popups;
@@ -38,11 +38,11 @@ public static class LevelScene
         AttackHud.AddTo(hud);
         GroundPlan.SkinStand.Put(SkinStand.Build(SkinRarity.Common + (level - 1)), zones[0].Root);
         LevelZones.Furnish(zones, stats, ScreenWipe.AddTo(scene));
+        EggStand.AddTo(scene, zones, hud);
         hud.Canvas.With(new RateUsTrigger());
 
         // After the zones: their gates must be listening when the rank is announced.
         scene.AddChild("Rebirth").Add(new RebirthSystem());
-        scene.AddChild("Pets").Add(new PetViewsController());
     }
 
     private static LevelZone AddZone(SceneObject scene, int level, int index)

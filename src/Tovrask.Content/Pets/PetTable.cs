@@ -36,7 +36,7 @@ public static class PetTable
         HashSet<string> names = [];
         foreach (var pet in sheet.Pets)
         {
-            if (!sheet.Levels.All(level => names.Add(level.Prefix + pet.Name)))
+            if (!sheet.Levels.All(level => names.Add(pet.Name + level.Suffix)))
                 return $"The name {pet.Name} is used twice.";
             if (pet.Multiplier < 1)
                 return $"{pet.Name} has a multiplier below 1.";
@@ -50,7 +50,7 @@ public static class PetTable
     private sealed record Sheet(LevelRow[] Levels, PetRow[] Pets);
 
     /// <summary><paramref name="Strength"/> multiplies a pet's own multiplier.</summary>
-    private sealed record LevelRow(string Prefix, float Strength, float Size);
+    private sealed record LevelRow(string Suffix, float Strength, float Size);
 
     private sealed record PetRow(string Name, int Zone, float Multiplier, PetBody Body, Color Coat, Color Belly, Color Accent,
         string[] Parts, bool Premium = false);
@@ -60,7 +60,7 @@ public static class PetTable
     /// <summary>One kind of pet at one level.</summary>
     private sealed class Stage(PetRow pet, LevelRow level, PetUpgradeMode mode)
     {
-        private readonly string _name = level.Prefix + pet.Name;
+        private readonly string _name = pet.Name + level.Suffix;
         private readonly Lazy<Mesh> _mesh = new(() => new PetLook(pet.Body, pet.Coat, pet.Belly, pet.Accent, pet.Parts).Build(mode));
 
         private Sprite Icon => field ??= Portrait.Of(_name, () => _mesh.Value, Sitting);

@@ -28,6 +28,7 @@ public sealed class Hud
         Joystick = regions.AddGroup("JoystickCorner").At(Anchor.BottomLeft, 50, 40, 290, 290);
         Jump = regions.AddGroup("JumpCorner").At(Anchor.BottomRight, -70, 70, 220, 220);
         Banner = regions.AddGroup("Banner").At(Anchor.Bottom, 0, 0, 640, 100);
+        Stands = regions.AddGroup("Stands").Around(Anchor.Center, 0, -60, 1220, 480);
         Windows = canvas.AddGroup("Windows");
         Overlays = canvas.AddGroup("Overlays");
     }
@@ -60,6 +61,9 @@ public sealed class Hud
 
     /// <summary>Kept free for the ad banner.</summary>
     public UiRect Banner { get; }
+
+    /// <summary>For the panel of a stand, to the left or the right of the player who is at it.</summary>
+    public UiRect Stands { get; }
 
     /// <summary>The whole screen, over the regions.</summary>
     public UiRect Windows { get; }

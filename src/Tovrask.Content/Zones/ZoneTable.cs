@@ -1,4 +1,5 @@
 using Tovrask.Content.Levels;
+using Tovrask.Content.Pets;
 using Tovrask.Content.Tables;
 using Tovrask.Gameplay.Zones;
 
@@ -49,6 +50,9 @@ public static class ZoneTable
             NeedRewardType = row.NeedType,
             NeedRewardCount = row.Need,
             EggCost = row.EggCost,
+            CurrentZoneEggs = [.. PetTable.OfZone(number)],
+            ChancesPetSpread = EggTable.OfZone(number),
+            PremiumPetsSpread = EggTable.PremiumOfZone(number),
             WallFullHp = Color.Hex(0xB4FF7A),
             WallHalfHp = Color.Hex(0xFFE14D),
             WallMinHp = Color.Hex(0xFF6B6B),

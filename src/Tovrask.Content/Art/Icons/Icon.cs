@@ -41,6 +41,8 @@ public static class Icon
         .Solid("M50 7C70 7 84 38 84 60S68 93 50 93S16 82 16 60S30 7 50 7Z", Cream)
         .Patch(Circle(60, 32, 8) + Circle(35, 66, 10), Green).Patch(Circle(65, 64, 7) + Circle(36, 40, 5), Teal));
 
+    public static Sprite Shell { get; } = Draw(s => s.Solid("M14 34L34 48L46 24L62 46L86 30C88 66 70 84 50 84S12 66 14 34Z", Cream));
+
     public static Sprite Speed { get; } = Draw(s => s
         .Tube("M9 36H24M7 54H20", 6, White).Solid("M34 20H58C58 42 68 48 82 52Q93 56 92 72H30Z", Sky, plump: 1)
         .Solid(Box(26, 68, 68, 15, 7), White).Line("M52 39L60 36M57 49L65 44", 4, White));

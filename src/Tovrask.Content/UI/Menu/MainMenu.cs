@@ -1,4 +1,5 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Pets;
 using Tovrask.Content.Skins;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Quality;
@@ -39,6 +40,7 @@ public sealed class MainMenu
         menu.Front.AddLogo().Around(Anchor.Top, 0, -150, 0, 0).Owner.LocalScale = new Vector3(0.85f);
         menu.AddPlay(ScreenWipe.AddTo(scene));
         menu.AddGraphics();
+        Hatch.AddTo(menu.Overlays);
         SkinScreens.AddTo(menu, scene);
     }
 

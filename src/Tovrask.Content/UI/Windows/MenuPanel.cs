@@ -36,7 +36,7 @@ public static class MenuPanel
             [
                 GlovesWindow.AddTo(hud),
                 TrailsWindow.AddTo(hud),
-                PetsWindow.AddTo(hud),
+                PetsWindow.AddTo(hud, buttons.OpenInventoryButton),
                 RebirthWindow.AddTo(hud),
                 GiftsWindow.AddTo(hud, buttons.OpenFreeGiftButton),
                 DailyWindow.AddTo(hud),
