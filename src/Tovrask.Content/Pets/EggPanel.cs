@@ -7,12 +7,12 @@ using Tovrask.Progression.Eggs;
 
 namespace Tovrask.Content.Pets;
 
-/// <summary>The panel that opens at an egg stand. The two kinds stand on either side of the player, as their stands do.</summary>
+/// <summary>The panel that opens beside the player at an egg stand.</summary>
 public static class EggPanel
 {
     public static LocationEggView AddTo(Hud hud, ZoneConfig zone)
     {
-        var parts = AddParts(hud, side: 1, $"{zone.Name} Egg", EggLooks.OfZone(zone.CurrentLevel), PetsWindow.Color);
+        var parts = AddParts(hud, $"{zone.Name} Egg", EggLooks.OfZone(zone.CurrentLevel), PetsWindow.Color);
         var level = parts.Popup.AddPill("Level").At(Anchor.BottomLeft, 28, 160, 200, 64);
         level.AddLabel("Zone", 34).Fill(18, 8, 86, 8);
         var price = parts.Popup.AddPill("Price").At(Anchor.BottomRight, -28, 160, 250, 64);
@@ -35,7 +35,7 @@ public static class EggPanel
 
     public static LocationEggView AddPremiumTo(Hud hud, ZoneConfig zone)
     {
-        var parts = AddParts(hud, side: -1, "Premium Egg", EggLooks.Premium, Palette.Purple);
+        var parts = AddParts(hud, "Premium Egg", EggLooks.Premium, Palette.Purple);
         parts.Popup.AddPill("Price").At(Anchor.Bottom, 0, 160, 250, 64).AddLabel("FREE", 40, Palette.Gold);
         return parts.Root.Add(new LocationPremiumEggView
         {
@@ -46,10 +46,10 @@ public static class EggPanel
         });
     }
 
-    private static Parts AddParts(Hud hud, int side, string title, EggLook egg, Color color)
+    private static Parts AddParts(Hud hud, string title, EggLook egg, Color color)
     {
-        var root = hud.Stands.AddGroup("EggPanelPlace").Around(Anchor.Center, side * 390, 0, 520, 510);
-        var panel = root.AddPanel("EggPanel").Hidden();
+        var root = hud.Stands.AddGroup("EggPanelPlace").Around(Anchor.Center, 410, -20, 520, 510);
+        var panel = root.AddPanel("EggPanel").With(new ComingForward()).Hidden();
         var bar = panel.AddImage("TitleBar", Frames.Button(color)).Across(Anchor.Top, 0, 100, margin: -8);
         bar.AddIcon(egg.Icon).Around(Anchor.Left, 64, 14, 124, 124).Tilted(8);
         bar.AddLabel(title, 48).Named("Title").Fill(126, 24, 24, 8);
@@ -87,4 +87,10 @@ public static class EggPanel
     }
 
     private sealed record Parts(SceneObject Root, AnimatedPopup Popup, ChancesDisplay Chances, Button Buy);
+
+    /// <summary>Covers the panel of the stand next door, which stays up for a moment after the player has left it.</summary>
+    private sealed class ComingForward : Component
+    {
+        protected override void OnEnable() => Owner.Parent!.SiblingIndex = int.MaxValue;
+    }
 }

@@ -80,8 +80,8 @@ public static class EggStand
     }
 
     private static Mesh DrawPedestal(Color color) => new MeshBuilder()
-        .Cylinder(new Vector3(0, 0.02f, 0.9f), 6, 0.06f, color)
-        .Cylinder(new Vector3(0, 0.03f, 0.9f), 5.4f, 0.08f, color.Lighter(0.5f))
+        .Add(Shapes.Tube(32, 0.5f, 0.5f), new Vector3(0, 0.02f, 0.9f), new Vector3(6, 0.06f, 6), color)
+        .Add(Shapes.Tube(32, 0.5f, 0.5f), new Vector3(0, 0.03f, 0.9f), new Vector3(5.4f, 0.08f, 5.4f), color.Lighter(0.5f))
         .Cylinder(new Vector3(0, 0.2f, 0), 3.2f, 0.4f, Palette.Navy)
         .Cylinder(new Vector3(0, 0.65f, 0), 2.6f, 0.6f, color)
         .Cylinder(new Vector3(0, 1.02f, 0), 3, 0.24f, Palette.Paper)

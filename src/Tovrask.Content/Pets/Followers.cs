@@ -42,7 +42,7 @@ public static class Followers
     {
         var follower = new SceneObject("Follower");
         var feet = follower.AddChild("Feet");
-        feet.Add(new LevelWithPlayer());
+        feet.Add(new Footing());
         feet.Add(new BlobShadow { Radius = 0.55f });
         feet.AddChild(Effect.StarPop()).LocalPosition = new Vector3(0, 0.5f, 0);
         follower.Add(new PetView
@@ -64,13 +64,19 @@ public static class Followers
 
     private static void Squash(Pose pose, float share) => pose.Scale(Figure, 1 + share / 2, 1 - share, 1 + share / 2);
 
-    /// <summary>A follower never changes height, so on a course that climbs its figure is lifted to where the player last stood.</summary>
-    private sealed class LevelWithPlayer : Component
+    /// <summary>
+    /// Where the figure stands, for the eye only. A follower never changes height and may share its spot with another, so its
+    /// figure is lifted to where the player last stood, and steps aside for the player and for other pets.
+    /// </summary>
+    private sealed class Footing : Component
     {
         private const float Speed = 8;
+        private const float ElbowRoom = 1.4f;
 
         private Player _player = null!;
         private float _ground;
+
+        private SceneObject Follower => Owner.Parent!;
 
         protected override void OnStart()
         {
@@ -83,8 +89,19 @@ public static class Followers
             if (_player.WalkerController?.IsGrounded() ?? true)
                 _ground = _player.Owner.Position.Y;
 
-            var lift = (_ground - Owner.Parent!.Position.Y) / Owner.WorldScale.Y;
-            Owner.LocalPosition = Vector3.UnitY * float.Lerp(lift, Owner.LocalPosition.Y, MathF.Exp(-Speed * Time.Delta));
+            var (place, pack) = (Follower.Position with { Y = _ground } + AwayFrom(_player.Owner), Follower.Parent!.Children);
+            for (var i = 0; i < pack.Count; i++)
+                place += pack[i] == Follower ? Vector3.Zero : AwayFrom(pack[i]) / 2;
+
+            Owner.LocalPosition = Vector3.Lerp(Follower.ToLocalPoint(place), Owner.LocalPosition, MathF.Exp(-Speed * Time.Delta));
+        }
+
+        /// <summary>Pets that have just appeared are all on the player's very spot, so each leans its own way.</summary>
+        private Vector3 AwayFrom(SceneObject other)
+        {
+            var lean = Rotations.FromEuler(0, 100 + 80 * Follower.SiblingIndex, 0).Turn(Vector3.UnitZ) * 0.01f;
+            var way = (Follower.Position - other.Position).Flattened() + lean;
+            return way.Normalized() * MathF.Max(ElbowRoom - way.Length(), 0);
         }
     }
 }

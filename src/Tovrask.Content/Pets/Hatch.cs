@@ -19,7 +19,7 @@ public static class Hatch
         rays.AddRays(Palette.Gold);
         rays.AddIcon(Frames.Glow, Palette.Cream).Sized(820, 820);
         var burst = stage.AddGroup("Burst").Sized(0, 0);
-        var plate = stage.AddGroup("NamePlate").Around(Anchor.Center, 0, -350, 900, 200);
+        var plate = stage.AddGroup("NamePlate").Around(Anchor.Center, 0, -380, 900, 210);
         var boost = plate.AddCurrency("Multiplier", Icon.Power).At(Anchor.Bottom, 0, 0, 300, 96);
 
         var overlay = overlays.AddGroup("Hatch");

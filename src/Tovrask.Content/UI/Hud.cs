@@ -28,7 +28,7 @@ public sealed class Hud
         Joystick = regions.AddGroup("JoystickCorner").At(Anchor.BottomLeft, 50, 40, 290, 290);
         Jump = regions.AddGroup("JumpCorner").At(Anchor.BottomRight, -70, 70, 220, 220);
         Banner = regions.AddGroup("Banner").At(Anchor.Bottom, 0, 0, 640, 100);
-        Stands = regions.AddGroup("Stands").Around(Anchor.Center, 0, -60, 1220, 480);
+        Stands = canvas.AddGroup("Stands");
         Windows = canvas.AddGroup("Windows");
         Overlays = canvas.AddGroup("Overlays");
     }
@@ -62,7 +62,7 @@ public sealed class Hud
     /// <summary>Kept free for the ad banner.</summary>
     public UiRect Banner { get; }
 
-    /// <summary>For the panel of a stand, to the left or the right of the player who is at it.</summary>
+    /// <summary>The whole screen, under the windows: the panel of the stand that the player is at.</summary>
     public UiRect Stands { get; }
 
     /// <summary>The whole screen, over the regions.</summary>

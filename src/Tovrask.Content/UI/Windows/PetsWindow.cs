@@ -105,16 +105,17 @@ public static class PetsWindow
     private static SceneObject Slot()
     {
         var slot = Widgets.Root("PetSlot").Sized(SlotWidth, SlotHeight);
-        slot.With(new PetInventorySlot
+        var view = slot.Owner.Add(new PetInventorySlot
         {
             ActiveSprite = Frames.Card(Palette.Green),
             InactiveSprite = Frames.Card(Palette.Sky),
             Background = slot.Owner.Add(new Image()),
             SlotButton = slot.Owner.Add(new Button()).With(new BaseButton()),
             Icon = slot.AddIcon(null).At(Anchor.Top, 0, -12, 106, 106),
-            Title = slot.AddLabel("", 23).Across(Anchor.Bottom, 10, 28, margin: 9),
+            Title = slot.AddLabel("", 22, alignment: Anchor.Bottom).Across(Anchor.Bottom, 10, 52, margin: 7),
             Modifier = slot.AddLabel("", 28, Palette.Gold, Anchor.Right).At(Anchor.TopRight, -10, -7, 100, 32),
         });
+        view.Title.Wraps = true;
         return slot.Owner;
     }
 
