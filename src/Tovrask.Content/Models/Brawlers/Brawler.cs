@@ -26,7 +26,8 @@ public static class Brawler
     /// <summary>From the elbow to the middle of the fist.</summary>
     internal const float ForearmLength = 0.33f;
 
-    public static SceneObject Build(Outfit outfit)
+    /// <param name="moves">The brawler's own, unless others are given.</param>
+    public static SceneObject Build(Outfit outfit, AnimatorLayer[]? moves = null)
     {
         var meshes = outfit.Meshes;
         var root = new SceneObject("Brawler");
@@ -42,7 +43,7 @@ public static class Brawler
 
         var (leftArm, rightArm) = (AddArm(Joints.Left), AddArm(Joints.Right));
         var (leftLeg, rightLeg) = (AddLeg(Joints.Left), AddLeg(Joints.Right));
-        root.Add(new Animator { Layers = BrawlerMoves.Layers });
+        root.Add(new Animator { Layers = moves ?? BrawlerMoves.Layers });
         root.Add(new CharacterView
         {
             BicycleRig = root.Add(new Rig { Limbs = [leftArm, rightArm, leftLeg, rightLeg] }),
