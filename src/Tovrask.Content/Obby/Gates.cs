@@ -32,7 +32,7 @@ public sealed class GateLook(string title, Color color, Sprite icon)
 
     public static GateLook Lever { get; } = new("Pull the lever", Palette.Purple, Icon.Lock);
     public static GateLook Keycard { get; } = new("Find the keycard", Palette.Blue, Icon.Keycard);
-    public static GateLook Meat { get; } = new("Bring 3 meat", Palette.Brown, Icon.Meat);
+    public static GateLook Meat { get; } = new("Bring 3 meat", Palette.Orange, Icon.Meat);
     public static GateLook Boss { get; } = new("Beat the boss", Palette.Gold, Icon.Skull);
 
     /// <summary>It faces someone who comes along Z.</summary>

@@ -1,6 +1,7 @@
 using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Models;
+using Tovrask.Content.UI;
 using Tovrask.Gameplay.Obstacles;
 
 namespace Tovrask.Content.Obby;
@@ -30,8 +31,9 @@ public static class Hazards
 
     private static readonly Mesh Panel = new MeshBuilder()
         .RoundedBox(new(0, 2.3f, 0), new(3, 4.4f, 0.7f), 0.2f, Lava)
-        .Each([0.8f, 1.8f, 2.8f, 3.8f], (wall, y) => wall
-            .Pair(side => side.Spike(new(1.45f, y, 0), new(0.5f, 0, 0), 0.6f, Ember).Spike(new(0.7f, y, -0.3f), new(0, 0, -0.6f), 0.6f, Ember)))
+        .Each([0.2f, 4.4f], (wall, y) => wall.Box(new(0, y, 0), new(3.1f, 0.35f, 0.8f), Palette.Ink))
+        .Each([-1f, 0, 1], (wall, x) => wall.Spike(new(x, 4.55f, 0), new(0, 0.8f, 0), 0.7f, Ember))
+        .Each([0.9f, 1.85f, 2.8f, 3.75f], (wall, y) => wall.Pair(side => side.Spike(new(1.45f, y, 0), new(0.7f, 0, 0), 0.7f, Ember)))
         .Build();
 
     /// <summary>A bed of spikes on a deck, low enough for the smallest jump.</summary>
@@ -88,6 +90,7 @@ public static class Hazards
         var root = new SceneObject("SlidingWall");
         var wall = root.AddChild("Wall", new Vector3(reach, 0, 0));
         wall.Show(Panel, Surfaces.Glow);
+        wall.AddSign("Warning", new Vector3(0, 2.4f, -0.4f), 240, 240).AddIcon(Icon.Skull);
         wall.Add(Decks.Above(new Vector2(2.9f, 0.6f), height: 4.4f));
         wall.Add(new KillPart());
         wall.Add(Platforms.Drift(new Vector3(-2 * reach, 0, 0), seconds, LoopType.BackAndForth, Ease.InOutSine));

@@ -14,6 +14,15 @@ public static class Scenarios
             game.StartAutoAttack();
             game.Wait(2);
         }),
+
+        // Wrecking balls swinging, and the moon, the meat gate and the rest of the course in view behind them.
+        new("course", game =>
+        {
+            game.FinishBoot();
+            game.SkipToStage(10);
+            new CourseRunner(game).Run(from: 10, to: 11);
+            game.Wait(3);
+        }),
         View.All.Single(view => view.Name == "window-shop"),
     ];
 }

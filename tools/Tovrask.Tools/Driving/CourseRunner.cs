@@ -171,28 +171,27 @@ public sealed class CourseRunner(GameDriver game)
     {
         var way = (mark - Position).Flattened();
         var isOverMark = !_walker.IsGrounded() && way.Length() < MathF.Max(_walker.GetVelocity().Flattened().Length() * BrakingSeconds, 0.4f);
-        game.Steer(isOverMark ? Vector3.Zero : way);
-        if (_walker.IsGrounded() && Time.Seconds - _jumpedAt > 2 * FullJumpSeconds && (IsAtEdge(way.Normalized()) || IsThreatened(way.Normalized())))
+
+        // A ring of fire is jumped on the spot and let pass: whoever runs along with it comes down on it.
+        var ring = DistanceOutsideRing();
+        game.Steer(isOverMark || ring is > -3 and < 2.2f ? Vector3.Zero : way);
+        var mustJump = ring is > -0.5f and < 2.2f || IsAtEdge(way.Normalized()) || FacesSpikes(way.Normalized());
+        if (mustJump && _walker.IsGrounded() && Time.Seconds - _jumpedAt > 2 * FullJumpSeconds)
             _jumpedAt = Time.Seconds;
     }
 
     private bool IsAtEdge(Vector3 heading) => Casts.Ray(Position + heading * 0.5f + Vector3.UnitY, -Vector3.UnitY, 1.6f, Scenery) is null;
 
-    private bool IsThreatened(Vector3 heading)
-    {
-        const float Warning = 0.28f, WaveSpeed = 7;
-        var knee = Position + Vector3.UnitY * 0.6f;
-        if (Casts.Ray(knee, heading, 2.2f, Scenery, hitTriggers: true)?.Collider is { } ahead && ahead.Find<KillPart>() is not null)
-            return ahead.Bounds.Size.Y < 1;
+    private bool FacesSpikes(Vector3 heading) =>
+        Casts.Ray(Position + Vector3.UnitY * 0.6f, heading, 2.2f, Scenery, hitTriggers: true)?.Collider is { Bounds.Size.Y: < 1 } ahead
+        && ahead.Find<KillPart>() is not null;
 
-        return Scene.Root.Children.Any(wave =>
-        {
-            var outward = (Position - wave.Position).Flattened();
-            var closing = WaveSpeed - Vector3.Dot(heading * _walker.MovementSpeed, outward.Normalized());
-            var gap = outward.Length() - wave.LocalScale.X;
-            return wave.Find<BossFightAttack>() is not null && (MathF.Abs(gap) < 1.4f || gap / closing is > 0 and < Warning);
-        });
-    }
+    /// <summary>From the nearest of the boss's rings; negative inside it.</summary>
+    private float DistanceOutsideRing() => Scene.Root.Children
+        .Where(thing => thing.Find<BossFightAttack>() is not null)
+        .Select(ring => (Position - ring.Position).Flattened().Length() - ring.LocalScale.X)
+        .DefaultIfEmpty(float.MaxValue)
+        .MinBy(MathF.Abs);
 
     /// <summary>Plays frames, standing still unless <paramref name="act"/> steers.</summary>
     private void Play(Func<bool> until, Action? act = null)
