@@ -1,6 +1,7 @@
 using Tovrask.Content.Art.Fonts;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Levels;
+using Tovrask.Content.Lobby;
 using Tovrask.Content.Obby;
 using Tovrask.Content.Project;
 using Tovrask.Content.Tables;
@@ -29,7 +30,7 @@ public static class TovraskGame
             LevelScene.Define(1),
             LevelScene.Define(2),
             LevelScene.Define(3),
-            new SceneDefinition("Lobby", _ => { }),
+            LobbyScene.Definition,
             new SceneDefinition("ObbyCourse", ObbyScene.Build),
             new SceneDefinition("BikeTrack", _ => { }),
         ],
