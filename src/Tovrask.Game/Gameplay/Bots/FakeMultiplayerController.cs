@@ -1,0 +1,196 @@
+using System.Diagnostics.CodeAnalysis;
+using Tovrask.Core.Toolkit;
+
+namespace Tovrask.Gameplay.Bots;
+
+/// <summary>Directs a level's bots: lets them come and go, and hands each a recording that no other is playing.</summary>
+public sealed class FakeMultiplayerController(
+    PlaybackBotsList botsList,
+    RecordWriter recordWriter,
+    Container container,
+    FakeMultiplayerConfig config,
+    ICoroutineRunner runner,
+    ISubscriber<SetFakeMultiplayerEvent> switches) : IInitializable, IDisposable
+{
+    private const float PauseSeconds = 1;
+
+    private readonly List<BotController> _bots = [];
+    private readonly List<string> _playingRecords = [];
+
+    /// <summary>The recordings that new bots will start on. Until then nobody else gets those, and they get no other.</summary>
+    private readonly Dictionary<BotController, string> _promisedRecords = [];
+
+    private IDisposable? _subscription;
+    private Routine[] _routines = [];
+    private int _maxBotCount;
+    private float _newBotTime;
+
+    /// <summary>Null in a scene without bots.</summary>
+    public FakeMultiplayerSceneConfig? SceneConfig { get; private set; }
+
+    public IReadOnlyList<string> PlayingRecords => _playingRecords;
+
+    public void Initialize()
+    {
+        SceneConfig = config.SceneConfigs.GetValueOrDefault(Scene.IndexOf(Scene.Name));
+        if (SceneConfig is null)
+            return;
+
+        _subscription = switches.Subscribe(OnSetFakeMultiplayerEvent);
+        _maxBotCount = SceneConfig.MaxBotsCountRange.Draw();
+        for (var left = SceneConfig.InitialBotSpawnCount.Draw(); left > 0; left--)
+            SpawnBotRandom(initialSpawn: true);
+
+        StartRoutines();
+    }
+
+    public void Dispose()
+    {
+        StopRoutines();
+        _subscription?.Dispose();
+    }
+
+    public void OnSetFakeMultiplayerEvent(SetFakeMultiplayerEvent message)
+    {
+        if (!message.Enable)
+        {
+            StopRoutines();
+            _bots.ForEach(bot => bot.Owner.Destroy());
+        }
+        else if (_routines is [])
+        {
+            StartRoutines();
+        }
+    }
+
+    public BotController SpawnBot()
+    {
+        var figure = botsList.SimpleBot();
+        container.InjectTree(figure);
+        var bot = Scene.Root.AddChild(figure).Get<BotController>();
+        _bots.Add(bot);
+        bot.OnDestroyEvent += OnBotDestroyed;
+        bot.OnRecordPlay += OnBotPlayRecord;
+        bot.OnRecordEnd += id => OnBotEndRecord(bot, id);
+        return bot;
+    }
+
+    public BotController SpawnBotRandom(bool initialSpawn)
+    {
+        var bot = SpawnBot();
+        if (!TryGetPseudoRandomRecord(out var record, immediatelyAddToList: initialSpawn))
+        {
+            Log.Info("no free record for bot");
+            return bot;
+        }
+
+        (bot.Base as SimpleBot)?.PlaceAt(record.StartVector, record.StartRotation);
+        _promisedRecords.Add(bot, record.Id);
+        bot.TweenDelay(SceneConfig!.InitialBotDelayOnSpawn.Draw(), () =>
+        {
+            _promisedRecords.Remove(bot);
+            bot.PlayRecord(record);
+        });
+        return bot;
+    }
+
+    public bool TryGetPseudoRandomRecord([NotNullWhen(true)] out RecordData? record, bool immediatelyAddToList)
+    {
+        string[] free = [.. RecordWriter.PackagedPaths.Select(RecordWriter.IdOf).Except([.. _playingRecords, .. _promisedRecords.Values])];
+        record = free is [] ? null : LoadPlayable(Chance.Pick(free));
+        if (record is not null && immediatelyAddToList)
+            _playingRecords.Add(record.Id);
+
+        return record is not null;
+    }
+
+    public void TryPlayRecordToWaitingBots(IEnumerable<BotController> bots)
+    {
+        foreach (var bot in bots)
+        {
+            if (!bot.IsPlaying && !_promisedRecords.ContainsKey(bot) && TryGetPseudoRandomRecord(out var record, immediatelyAddToList: false))
+                bot.PlayRecord(record);
+        }
+    }
+
+    public void OnBotPlayRecord(string id)
+    {
+        if (!_playingRecords.Contains(id))
+            _playingRecords.Add(id);
+    }
+
+    /// <summary>Those who have been waiting are served first.</summary>
+    public void OnBotEndRecord(BotController bot, string id)
+    {
+        _playingRecords.Remove(id);
+        TryPlayRecordToWaitingBots([.. _bots.Where(other => other != bot), bot]);
+    }
+
+    public void OnBotDestroyed(BotController bot)
+    {
+        _bots.Remove(bot);
+        if (bot.Record is { } record)
+            _playingRecords.Remove(record.Id);
+
+        if (_promisedRecords.Remove(bot, out var promised))
+            _playingRecords.Remove(promised);
+
+        _newBotTime -= SceneConfig?.ReduceNewBotTimeOnDestroy.Draw() ?? 0;
+    }
+
+    public IEnumerator<Wait> StartBotSpawning()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => _bots.Count < _maxBotCount);
+            for (_newBotTime = SceneConfig!.MinMaxNewBotTime.Draw(); _newBotTime > 0; _newBotTime -= Time.Delta)
+                yield return Wait.NextFrame;
+
+            if (_bots.Count < _maxBotCount)
+                SpawnBotRandom(initialSpawn: false);
+
+            yield return Wait.Seconds(PauseSeconds);
+        }
+    }
+
+    public IEnumerator<Wait> StartBotDestroying()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => _bots.Count > 0);
+            yield return Wait.Seconds(SceneConfig!.MinMaxDestroyBotTime.Draw());
+            if (_bots.Count > 0)
+            {
+                Log.Info("destroying random bot");
+                Chance.Pick(_bots).Owner.Destroy();
+            }
+
+            yield return Wait.Seconds(PauseSeconds);
+        }
+    }
+
+    private RecordData? LoadPlayable(string id)
+    {
+        if (!recordWriter.TryLoadById(id, out var record))
+            return null;
+
+        if (record.Frequency <= 0)
+        {
+            Log.Error($"Cannot play the recording {id}: it has no positive frequency.");
+            return null;
+        }
+
+        // We keep track of recordings by file, so one that was renamed must not report its old name.
+        record.Id = id;
+        return record;
+    }
+
+    private void StartRoutines() => _routines = [runner.StartRoutine(StartBotSpawning()), runner.StartRoutine(StartBotDestroying())];
+
+    // At once: the runner outlives the scene, and a routine left to notice by itself may be waiting for a bot that never comes.
+    private void StopRoutines()
+    {
+        Array.ForEach(_routines, runner.StopRoutine);
+        _routines = [];
+    }
+}
