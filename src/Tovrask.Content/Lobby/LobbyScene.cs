@@ -33,8 +33,8 @@ public static class LobbyScene
         new Place(-8, 27, 165).Put(ToObby.Build("ObbyCourse", "Obby", wipe), scene);
         new Place(0, 28, 180).Put(Door.ToLevel.Build(LevelNames.Prefix, "My Level", wipe), scene);
         new Place(8, 27, 195).Put(ToMenu.Build("MainMenuCanvas", "Menu", wipe), scene);
-        new Place(-12, 20, 125).Put(SkinStand.Build(SkinRarity.Uncommon), scene);
-        new Place(-12, 13, 100).Put(SkinStand.Build(SkinRarity.Common), scene);
+        new Place(12.5f, 22, 225).Put(SkinStand.Build(SkinRarity.Uncommon), scene);
+        new Place(11, 16, 240).Put(SkinStand.Build(SkinRarity.Common), scene);
 
         scene.AddChild("Rebirth").Add(new RebirthSystem());
         scene.AddChild("Pets").Add(new PetViewsController());

@@ -23,7 +23,7 @@ public static class Square
     {
         Name = "Lobby",
         Ground = Color.Hex(0x7CD655),
-        Path = Color.Hex(0xFFE9C2),
+        Path = Color.Hex(0xF2D3A4),
         Cliff = Color.Hex(0xD9A06B),
         Accent = Color.White,
         WallColor = Palette.Pink,
@@ -91,7 +91,7 @@ public static class Square
         for (var i = 0; i < rings.Length; i++)
             finery.Add(Shapes.Tube(36, rings[i].Radius, rings[i].Radius), Middle, new Vector3(1, 0.03f * (i + 1), 1), rings[i].Color);
 
-        finery.Cutout(Cutouts.Star, Middle with { Y = 0.06f }, 5.6f, Palette.Gold, new Vector3(-90, 180, 0));
+        finery.Add(Cutouts.Star, Middle with { Y = 0.06f }, new Vector3(5.6f, 5.6f, 0.6f), Palette.Gold, new Vector3(-90, 180, 0));
         for (var i = 0; i < 18; i++)
         {
             var dot = Middle + Rotations.FromEuler(0, 20 * i, 0).Turn(new Vector3(0, 0, 4.3f));

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Bots;
 using Tovrask.Content.UI;
 using Tovrask.Gameplay.Controls;
 using Tovrask.Gameplay.Interactions;
@@ -33,7 +34,12 @@ public static class PlayerSetup
         var inputType = PlayerTable.Current.InputType;
         var setup = scene.AddChild("Setup");
         setup.Add(new LevelName { Name = scene.Name });
-        setup.Add(new SceneInstaller { InputController = setup.Add(new InputController { InputType = inputType }) });
+        setup.Add(new SceneInstaller
+        {
+            InputController = setup.Add(new InputController { InputType = inputType }),
+            GameplayBotsList = BotTemplate.ForScene(),
+            FakeMultiplayerConfig = BotTable.Config,
+        });
 
         var joystick = AddJoystick(hud.Joystick);
         joystick.Owner.SetActive(inputType != InputType.PC);

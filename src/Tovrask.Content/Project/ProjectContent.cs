@@ -1,4 +1,5 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Bots;
 using Tovrask.Content.Pets;
 using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
@@ -64,6 +65,7 @@ public static class ProjectContent
             SkinTable.Collection,
             SkinTable.Rarities,
             PlayerTable.Current.Settings,
+            BotTable.Config,
             new DebugSettings(),
             AdTable.Current.Delays,
             new AdsConfig(),

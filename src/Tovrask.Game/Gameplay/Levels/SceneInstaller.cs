@@ -1,3 +1,4 @@
+using Tovrask.Gameplay.Bots;
 using Tovrask.Gameplay.Controls;
 using Tovrask.Gameplay.Interactions;
 
@@ -7,6 +8,8 @@ namespace Tovrask.Gameplay.Levels;
 public sealed class SceneInstaller : Component, IInstaller
 {
     public required InputController InputController { get; init; }
+    public required PlaybackBotsList GameplayBotsList { get; init; }
+    public required FakeMultiplayerConfig FakeMultiplayerConfig { get; init; }
 
     public void InstallBindings(Bindings bindings)
     {
@@ -24,5 +27,10 @@ public sealed class SceneInstaller : Component, IInstaller
         };
         input?.As<CharacterInput>().AtStart();
         bindings.FromInstance(InputController).AtStart();
+        if (!FakeMultiplayerConfig.ForceEnableBots)
+            return;
+
+        bindings.Create<RecordWriter>().AtStart();
+        bindings.Create<FakeMultiplayerController>(GameplayBotsList).WithInterfaces().AtStart();
     }
 }
