@@ -5,7 +5,6 @@ using Tovrask.Content.Skins;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
-using Tovrask.Progression.Pets;
 using Tovrask.Progression.Rebirth;
 using Tovrask.Progression.Skins;
 
@@ -37,6 +36,5 @@ public static class LobbyScene
         new Place(11, 16, 240).Put(SkinStand.Build(SkinRarity.Common), scene);
 
         scene.AddChild("Rebirth").Add(new RebirthSystem());
-        scene.AddChild("Pets").Add(new PetViewsController());
     }
 }
