@@ -1,3 +1,4 @@
+using Tovrask.Content.Store;
 using Tovrask.Content.UI.Popups;
 using Tovrask.UI.Popups;
 
@@ -15,6 +16,8 @@ public static class PopupCatalogue
             [PopupType.Win] = CommonPopups.Win,
             [PopupType.Lose] = CommonPopups.Lose,
             [PopupType.PomrelKrendo] = BrandPopup.Build,
+            [PopupType.ConfirmPayment] = ShopPopups.ConfirmPayment,
+            [PopupType.SingleCard] = ShopPopups.SingleCard,
         },
     };
 }

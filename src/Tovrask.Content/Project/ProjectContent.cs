@@ -21,7 +21,6 @@ using Tovrask.Progression.Pets;
 using Tovrask.Progression.Skins;
 using Tovrask.Services.Ads;
 using Tovrask.Store.Items;
-using Tovrask.Store.Storefront;
 using Tovrask.Store.Timers;
 using Tovrask.UI.Popups;
 
@@ -69,7 +68,7 @@ public static class ProjectContent
             new DebugSettings(),
             AdTable.Current.Delays,
             new AdsConfig(),
-            new ShopConfig(),
+            ShopTable.Config,
             .. CardCatalogue.Configs(),
             PopupCatalogue.Build(),
         ],

@@ -5,7 +5,7 @@ using Tovrask.Gameplay.Boosts;
 
 namespace Tovrask.Content.Zones;
 
-/// <summary>The switch of the automatic attack, and under it the running boost.</summary>
+/// <summary>The switch of the automatic attack, and under it the running boosts.</summary>
 public static class AttackHud
 {
     public static void AddTo(Hud hud)
@@ -20,9 +20,12 @@ public static class AttackHud
             AutoAttackDeactive = background.Sprite!,
         });
 
-        var boost = hud.Boost.AddCurrency("BoostTimer", Icon.Potion, "");
+        var boost = hud.Boost.AddCurrency("BoostTimer", Icon.Potion, "").At(Anchor.Top, 0, 0, 270, 92);
         var group = boost.Owner.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
         boost.With(new BoostSystem { ModificatorTimeText = boost.Amount, ModificatorImage = boost.Icon, Group = group })
             .With(new PotionModel { DefaultPotionSprite = Icon.Potion });
+
+        var speed = hud.Boost.AddCurrency("SpeedTimer", Icon.FastPunch, "").At(Anchor.Bottom, 0, 0, 270, 92);
+        speed.With(new SpeedBoost { TimeText = speed.Amount, Group = speed.Owner.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }) });
     }
 }

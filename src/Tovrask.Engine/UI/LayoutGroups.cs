@@ -145,7 +145,11 @@ public sealed class GridLayoutGroup : LayoutGroup
     /// <summary>As many as fit when null.</summary>
     public int? Columns { get; init; }
 
-    private int ColumnCount => Math.Max(Columns ?? (int)((Room(Layout.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)), 1);
+    /// <summary>For a grid that grows sideways: it takes as many columns as this many rows need.</summary>
+    public int? Rows { get; init; }
+
+    private int ColumnCount =>
+        Math.Max(Columns ?? (Cells.Count + Rows - 1) / Rows ?? (int)((Room(Layout.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)), 1);
 
     private protected override float MeasureCells(int axis)
     {

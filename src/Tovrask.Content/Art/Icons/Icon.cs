@@ -33,13 +33,20 @@ public static class Icon
     public static Sprite CoinHeap { get; } = Draw(s => s.Posed(50, 32, 0.58f, 10, ShopCoinShape).Posed(29, 66, 0.58f, -14, ShopCoinShape)
         .Posed(71, 66, 0.58f, 16, ShopCoinShape));
 
+    public static Sprite CoinChest { get; } = Draw(s => s
+        .Solid("M14 50L20 14H80L86 50Z", Brown, plump: 2).Posed(30, 44, 0.4f, -14, ShopCoinShape).Posed(70, 44, 0.4f, 16, ShopCoinShape)
+        .Posed(50, 36, 0.46f, 0, ShopCoinShape).Solid(Box(10, 52, 80, 39, 7), Brown).Solid(Box(7, 50, 86, 13, 5), Gold).Solid(Box(41, 54, 18, 22, 5), Gold));
+
     public static Sprite Potion { get; } = Draw(s => s
         .Solid("M40 18H60V36C92 50 86 94 50 94S8 50 40 36Z", Paper).Patch("M25 58Q37 51 50 58T75 58C80 78 66 88 50 88S20 78 25 58Z", Purple)
         .Solid(Box(41, 6, 18, 14, 4), Brown).Solid(Box(34, 17, 32, 10, 5), Mist).Posed(50, 72, 0.3f, 0, t => t.Patch(Bolt, White)));
 
-    public static Sprite Egg { get; } = Draw(s => s
-        .Solid("M50 7C70 7 84 38 84 60S68 93 50 93S16 82 16 60S30 7 50 7Z", Cream)
-        .Patch(Circle(60, 32, 8) + Circle(35, 66, 10), Green).Patch(Circle(65, 64, 7) + Circle(36, 40, 5), Teal));
+    public static Sprite Egg { get; } = Draw(EggShape);
+
+    public static Sprite ThreeEggs { get; } = Draw(s => s.Posed(27, 42, 0.6f, -16, EggShape).Posed(73, 42, 0.6f, 16, EggShape)
+        .Posed(50, 62, 0.7f, 0, EggShape));
+
+    public static Sprite FastPunch { get; } = Draw(s => s.Tube("M8 30H22M6 50H16M8 70H20", 6, White).Posed(57, 50, 0.86f, 90, t => Glove(t, Red)));
 
     public static Sprite Shell { get; } = Draw(s => s.Solid("M14 34L34 48L46 24L62 46L86 30C88 66 70 84 50 84S12 66 14 34Z", Cream));
 
@@ -206,6 +213,10 @@ public static class Icon
     private static void Glove(Sketch sketch, Color color) => sketch
         .Solid("M34 72C16 52 18 8 54 8C92 8 90 54 72 72Z", color).Solid("M40 70C18 70 6 48 17 39C27 32 40 44 42 56Z", color)
         .Solid(Box(31, 68, 44, 23, 7), White).Line("M52 19Q68 19 72 32", 5, Shine).Line("M44 79H62", 5, color);
+
+    private static void EggShape(Sketch sketch) => sketch
+        .Solid("M50 7C70 7 84 38 84 60S68 93 50 93S16 82 16 60S30 7 50 7Z", Cream)
+        .Patch(Circle(60, 32, 8) + Circle(35, 66, 10), Green).Patch(Circle(65, 64, 7) + Circle(36, 40, 5), Teal);
 
     private static void ShopCoinShape(Sketch sketch) => sketch
         .Solid(Burst(50, 50, 40, 40, 4), Teal, plump: 4).Patch(Burst(50, 50, 32, 32, 4), Color.Hex(0x0E8F9E))

@@ -1,6 +1,7 @@
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Pets;
 using Tovrask.Content.Skins;
+using Tovrask.Content.Store;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Quality;
 using Tovrask.Gameplay.Portals;
@@ -41,6 +42,7 @@ public sealed class MainMenu
         menu.AddPlay(ScreenWipe.AddTo(scene));
         menu.AddGraphics();
         Hatch.AddTo(menu.Overlays);
+        ShopScreens.AddTo(menu);
         SkinScreens.AddTo(menu, scene);
     }
 

@@ -38,7 +38,8 @@ public sealed class AutoAttack : Component
     public bool AutoAttackEnabled { get; private set; }
 
     /// <summary>A punch is two of these: the wind-up and the recovery.</summary>
-    private Wait HalfPunch => Wait.Seconds((HalfPunchMilliseconds - Math.Round(_attackSpeedModificator)) / 1000);
+    private Wait HalfPunch =>
+        Wait.Seconds((HalfPunchMilliseconds - Math.Round(_attackSpeedModificator)) / 1000 / SpeedBoost.FactorOf(_dataLoader.PlayerData));
 
     private Vector3 Heading => _zone is null ? Vector3.Zero : (_zone.GetThropiesTransform().Position - Owner.Position).Normalized();
 

@@ -1,6 +1,7 @@
 using Tovrask.Core.Coins;
 using Tovrask.Core.Saves;
 using Tovrask.Services.Analytics;
+using Tovrask.Store.Items;
 
 namespace Tovrask.Progression.Skins;
 
@@ -11,6 +12,7 @@ public sealed class SkinController : Component
     [Inject] private readonly SoftCurrencyController _coins = null!;
     [Inject] private readonly CharacterSkinRarityConfig _skinRarityConfig = null!;
     [Inject] private readonly DataLoader _dataLoader = null!;
+    [Inject] private readonly Inventory _inventory = null!;
 
     public event Action? OnNewSkinSelected;
 
@@ -40,7 +42,14 @@ public sealed class SkinController : Component
         return null;
     }
 
-    public bool IsCharacterUnlocked(CharacterSkinData skin) => skin.OpenedByDefault || Save.UnlockedSkins.Contains(skin.Name);
+    public bool IsCharacterUnlocked(CharacterSkinData skin) => skin.OpenedByDefault || Save.UnlockedSkins.Contains(skin.Name) || IsItemOwned(skin);
+
+    /// <summary>Puts on the skin that an item of the shop stands for. Other items cannot be worn.</summary>
+    public void Wear(ItemScriptableData? item)
+    {
+        if (item is SkinItemScriptableData { SkinData: var skin } && skin.Name != Save.SelectedSkin)
+            SetSelectedSkin(skin.Name);
+    }
 
     public void UnlockSkin(CharacterSkinData skin)
     {
@@ -130,6 +139,9 @@ public sealed class SkinController : Component
         if (Input.WasPressed(Key.Y))
             Add100();
     }
+
+    private bool IsItemOwned(CharacterSkinData skin) => _inventory.Items.Values.Any(item =>
+        item.IsAvailable && _inventory.GetScriptableByScriptableGUID(item.Guid) is SkinItemScriptableData sold && sold.SkinData == skin);
 
     private CharacterSkinData? Named(string? name) => Skins.FirstOrDefault(skin => skin.Name == name);
 }

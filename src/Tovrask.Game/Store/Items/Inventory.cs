@@ -188,6 +188,8 @@ public sealed class Inventory : Component, IInitializable
         }
     }
 
+    internal bool SaveJson() => _file.Write(new ItemListJSON { Items = [.. _items.Values] });
+
     private static bool TakeBack(Item item, string verb, Func<bool> change)
     {
         try
@@ -263,6 +265,4 @@ public sealed class Inventory : Component, IInitializable
         _items.Add(item.Guid, item);
         return item;
     }
-
-    private bool SaveJson() => _file.Write(new ItemListJSON { Items = [.. _items.Values] });
 }

@@ -19,6 +19,7 @@ public sealed class TabManager : Component
     public event Action? OnMediumTabActive;
     public event Action? OnLastTabActive;
 
+    public Action<UiRect?>? OnScrolledToRectTransform { get; set; }
     public TabType TabType { get; init; }
 
     /// <summary>Whether <see cref="Initialize"/> ends with <see cref="CloseAllTabsAndOpenFirstOne"/>.</summary>

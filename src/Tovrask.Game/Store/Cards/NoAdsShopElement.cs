@@ -1,7 +1,0 @@
-namespace Tovrask.Store.Cards;
-
-/// <summary>A card of the shop.</summary>
-public sealed class NoAdsShopElement : ShopElementBase
-{
-    protected override void GetUnlockData() => throw new NotImplementedException();
-}

@@ -1,0 +1,101 @@
+using Tovrask.Content.Store;
+using Tovrask.Content.Tables;
+using Tovrask.Store.Items;
+using Tovrask.Store.Storefront;
+using Tovrask.Tools.Driving;
+using static Tovrask.Tests.Store.Shopping;
+
+namespace Tovrask.Tests.Store;
+
+public sealed class ShopScreenTests
+{
+    private const string Malformed = "Неверный формат времени";
+
+    [Fact]
+    public void TheDealsOutlastARestartAndTurnToOthersEveryFourHours()
+    {
+        using var game = Customer(0, Menu);
+        game.Resolve<Inventory>().BuyItem(game.Item("King"), PurchaseSourceType.Cheat);
+        game.Tap("OpenShop");
+        var deals = Deals(game);
+        Assert.Equal("04:00:00", game.TextOf("RotationTime"));
+
+        game.Restart(away: TimeSpan.FromHours(3.5), scene: Menu);
+        game.Tap("OpenShop");
+        Assert.Equal(deals, Deals(game));
+        Assert.StartsWith("29:5", game.TextOf("RotationTime"));
+
+        for (var turn = 0; turn < 5; turn++)
+        {
+            game.Clock.Advance(TimeSpan.FromHours(4));
+            game.Wait(1.1);
+            Assert.Equal(4, Deals(game).Except([.. deals, "King"]).Count());
+            deals = Deals(game);
+        }
+    }
+
+    [Fact]
+    public void ADrawByAnotherScreenStocksTheMainShopWhoseTimerRunsAgainWhenItShows()
+    {
+        using var game = Customer(0, Menu);
+        game.Tap("OpenShop", "ShopScreen/Close");
+        var before = game.Save.ShopState.sectionItemGuids["Deals"];
+
+        game.Clock.Advance(TimeSpan.FromHours(5));
+        game.Tap("OpenGemSkins", "GemSkinsScreen/Close", "OpenShop");
+        var drawn = game.SaveOnDisk.ShopState.sectionItemGuids["Deals"];
+        Assert.Equal(4, drawn.Except(before).Count());
+        Assert.Equal(drawn.Order(), Deals(game).Select(name => ItemTable.Get<ItemScriptableData>(name).Guid).Order());
+
+        var shown = game.TextOf("RotationTime");
+        game.Wait(1.1);
+        Assert.NotEqual(shown, game.TextOf("RotationTime"));
+    }
+
+    [Theory]
+    [InlineData("01:02:03:04", "01:02:03:04", false)]
+    [InlineData("0:0:0:59", "59", false)]
+    [InlineData("04:00:00", "00", true)]
+    [InlineData("00:four:00:00", "00", true)]
+    public void AMalformedIntervalIsLoggedAndTheShopOpensAllTheSame(string interval, string shown, bool isMalformed)
+    {
+        using var game = Customer(0, Menu);
+        game.ExpectError(Malformed);
+        game.Resolve<ShopConfig>().RefreshIntervalString = interval;
+        game.Tap("OpenShop");
+
+        Assert.Equal((shown, isMalformed, 4), (game.TextOf("RotationTime"), game.CountLogged(Malformed) > 0, Deals(game).Count));
+    }
+
+    [Fact]
+    public void ATabScrollsToItsSectionAsFarAsTheListGoes()
+    {
+        using var game = Customer(0, Menu);
+        game.Tap("OpenShop");
+        var shop = Scene.Get<Shop>();
+        var list = shop.ScrollView!;
+
+        game.Tap("DealsTab");
+        Assert.Equal(shop.OffsetLeftPadding, list.Viewport.ScreenToLocal(shop.Sections[1].Section.WorldRect.Min).X - list.Viewport.LocalRect.Min.X, 0.5);
+        game.Tap("ExtrasTab");
+        Assert.Equal(1, list.HorizontalPosition, 0.001);
+        game.Tap("SaleBannerTab");
+        Assert.Equal(0, list.HorizontalPosition, 0.001);
+    }
+
+    [Theory]
+    [InlineData("""{ "type": "NoAdsCard", "price": -1 }""", "negative")]
+    [InlineData("""{ "type": "PurchasingItem", "item": "Ninja", "price": 5, "discount": 100 }""", "discount")]
+    [InlineData("""{ "type": "SkinCatalog", "item": "Nobody" }""", "Nobody")]
+    [InlineData("""{ "type": "Money", "amount": 5 }""", "without end")]
+    [InlineData("""{ "type": "Bundle", "bundle": "PowerPack" }""", "PowerPack")]
+    [InlineData("""{ "type": "MiniSection" }""", "MiniSection")]
+    public void ABadEntryIsRefusedByName(string entry, string problem)
+    {
+        using var game = TestGame.Start();
+        var refusal = Assert.Throws<TableException>(() => ShopTable.Parse($$"""[{ "name": "Sale", "shownIn": "None", "entries": [{{entry}}] }]"""));
+        Assert.Matches($"^Shop.json.*Sale, entry 1.*{problem}", refusal.Message);
+    }
+
+    private static List<string> Deals(TestGame game) => [.. game.Widget("ShopScreen/Section 1").Children.Select(card => card.Name)];
+}
