@@ -18,7 +18,7 @@ public static class ShopCards
         var original = face.AddFootnote("OriginalPrice", size: 32);
         original.Color = Palette.Cream;
         original.AddImage("Stroke", null, Palette.Red).Around(Anchor.Center, 0, 0, 180, 4).Tilted(5);
-        var discount = face.Stage.AddRibbon("", Palette.Red).Around(Anchor.TopLeft, 40, -34, 120, 54);
+        var discount = face.Stage.AddRibbon("", Palette.Red).Around(Anchor.TopLeft, 40, -44, 120, 54);
         return face.Finish(new BuyItemShopElement
         {
             Images = { [ItemType.Character] = face.Picture },
@@ -64,17 +64,17 @@ public static class ShopCards
     public static SceneObject Boost()
     {
         var face = new CardFace("BoostCard", Palette.Pink);
-        face.Picture.Fill(30, 20, 30, 0);
+        face.Title.Across(Anchor.Top, -8, 62, margin: 16).Wraps = true;
+        face.Picture.Fill(30, 24, 30, 10);
         var description = face.AddFootnote("Description", size: 30);
-        var receipt = face.Stage.AddPill("Receipt").Fill(-4).With(new PoppingIn());
+        var receipt = face.Stage.AddPill("Receipt").Fill(0, -2, 0, 14).With(new PoppingIn());
+        receipt.AddIcon(Icon.Check).Fill(40, 52, 40, 12);
+        receipt.AddLabel($"+{BoostGranter.BoostMinutes} minutes", 34, Palette.Gold).Across(Anchor.Bottom, 10, 40, margin: 12);
         var granter = face.Button.Owner.Add(new BoostGranter
         {
             Zones = ZoneTable.Zones,
             StrengthSprite = Icon.Potion,
             Description = description,
-            Tick = receipt.AddIcon(Icon.Check).Fill(40, 52, 40, 12),
-            PetPictures = [.. Enumerable.Range(0, 3).Select(i => receipt.AddIcon(null).Span(i * 0.29f, 0.25f, 0.42f + i * 0.29f, 1))],
-            ReceiptText = receipt.AddLabel("", 34, Palette.Gold).Across(Anchor.Bottom, 10, 40, margin: 12),
             Receipt = receipt.Hidden().Owner,
         });
         return face.Finish(new BoostItemCardElement { BoostType = ShopArt.Boosts, BoostBackGround = ShopArt.BoostBackgrounds, Granter = granter });

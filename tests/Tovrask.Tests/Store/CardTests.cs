@@ -1,9 +1,8 @@
 using Tovrask.Content.Store;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Scenes;
+using Tovrask.Gameplay.Attacking;
 using Tovrask.Gameplay.Boosts;
-using Tovrask.Gameplay.Walls;
-using Tovrask.Gameplay.Zones;
 using Tovrask.Progression.Skins;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
@@ -81,11 +80,11 @@ public sealed class CardTests
     {
         using var game = Customer(200, scene, zonesPassed);
         game.Tap("OpenShop", "TripleOpen");
+        game.HatchEggs();
 
         var pets = game.SaveOnDisk.PlayerData.InventoryData.PetsInventoryName;
         Assert.Equal(3, pets.Count);
         Assert.Empty(pets.Except(ZoneTable.Of(zone).ChancesPetSpread.ChanceResultPairs.Select(pair => pair.Result.PetName)));
-        Assert.Equal(scene is null ? 3 : 0, game.Save.PlayerData.InventoryData.GetEquipCount());
     }
 
     [Fact]

@@ -1,25 +1,25 @@
 using Tovrask.Core.Saves;
 using Tovrask.Gameplay.Boosts;
 using Tovrask.Gameplay.Zones;
-using Tovrask.Progression.Pets;
+using Tovrask.Progression.Eggs;
 
 namespace Tovrask.Store.Cards;
 
 /// <summary>
-/// Gives what a boost card promises, and says so on the card. Everything goes through the save, so a boost
+/// Gives what a boost card promises, and says so on the card. Its time goes into the save, so a boost
 /// bought in the main menu waits there for the next level.
 /// </summary>
 public sealed class BoostGranter : Component
 {
-    private const int BoostMinutes = 5;
+    public const int BoostMinutes = 5;
+
     private const float StrengthMultiplier = 2;
     private const int EggCount = 3;
-    private const float ReceiptSeconds = 3;
+    private const float ReceiptSeconds = 2;
 
     [Inject] private readonly DataLoader _dataLoader = null!;
-    [Inject] private readonly InventorySaveManager _inventorySaveManager = null!;
     [Inject] private readonly IPublisher<AttackModificator> _boostPublisher = null!;
-    [Inject] private readonly IPublisher<AddPetsToInventoryEvent> _petPublisher = null!;
+    [Inject] private readonly IPublisher<OpenEggEvent> _eggPublisher = null!;
 
     private Routine? _receiptTimeout;
 
@@ -27,14 +27,8 @@ public sealed class BoostGranter : Component
     public required Sprite StrengthSprite { get; init; }
     public required Label Description { get; init; }
 
-    /// <summary>Covers the card's picture for a moment after a purchase.</summary>
+    /// <summary>Covers the card's picture for a moment after time was bought.</summary>
     public required SceneObject Receipt { get; init; }
-
-    public required Label ReceiptText { get; init; }
-    public required Image Tick { get; init; }
-
-    /// <summary>One for each egg.</summary>
-    public required IReadOnlyList<Image> PetPictures { get; init; }
 
     private PlayerData Save => _dataLoader.PlayerData;
 
@@ -73,33 +67,19 @@ public sealed class BoostGranter : Component
         var seconds = Math.Max(Save.BoostTimeSave.GetTimes(key), 0) + BoostMinutes * 60;
         Save.BoostTimeSave.UpdateTime(key, seconds);
         _dataLoader.Save(true);
-        ShowReceipt($"+{BoostMinutes} minutes", []);
-        return seconds;
-    }
-
-    // Not through the hatch overlay: that holds one egg at a time, and the main menu has none.
-    private void HatchEggs()
-    {
-        var pets = Enumerable.Range(0, EggCount).Select(_ => FurthestZone.ChancesPetSpread.GetRandom()).OfType<PetConfig>().ToList();
-        foreach (var pet in pets)
-        {
-            _petPublisher.Publish(new AddPetsToInventoryEvent { AddedPets = pet });
-            _inventorySaveManager.SaveInventoryItem(pet);
-        }
-
-        ShowReceipt("New pets!", pets);
-    }
-
-    private void ShowReceipt(string text, List<PetConfig> pets)
-    {
-        ReceiptText.Text = text;
-        Tick.Enabled = pets.Count == 0;
-        foreach (var (index, picture) in PetPictures.Index())
-            (picture.Enabled, picture.Sprite) = (index < pets.Count, pets.ElementAtOrDefault(index)?.PetIcon);
-
         Receipt.SetActive(false);
         Receipt.SetActive(true);
         _receiptTimeout?.Stop();
         _receiptTimeout = After(ReceiptSeconds, () => Receipt.SetActive(false));
+        return seconds;
+    }
+
+    private void HatchEggs()
+    {
+        for (var i = 0; i < EggCount; i++)
+        {
+            if (FurthestZone.ChancesPetSpread.GetRandom() is { } pet)
+                _eggPublisher.Publish(new OpenEggEvent { AddedPets = pet });
+        }
     }
 }

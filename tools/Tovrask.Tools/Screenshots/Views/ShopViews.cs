@@ -13,7 +13,7 @@ public sealed class ShopViews : IViewSet
     public IEnumerable<View> Views =>
     [
         Clicking("shop-nested", null, "OpenShop"),
-        Clicking("shop-nested-bought", null, "OpenShop", "Money size of 100", "StarterPack", "DoubleSpeed", "DoubleStrength", "TripleOpen"),
+        Clicking("shop-nested-bought", null, "OpenShop", "Money size of 100", "StarterPack", "DoubleSpeed", "DoubleStrength"),
         Clicking("shop-hint", null, "OpenShop", "Hint"),
         Clicking("shop-main", Menu, "OpenShop"),
         Clicking("shop-main-deals", Menu, "OpenShop", "DealsTab"),
