@@ -12,9 +12,11 @@ public static class ItemTable
 {
     private const string TableName = "Items";
 
+    private static readonly PerRun<InventoryData> Loaded = new(() => new InventoryData { Categories = [.. Rows.Select(ToCategory)] });
+
     /// <summary>This run's definitions, the same objects that the inventory has.</summary>
     public static IEnumerable<ItemScriptableData> All =>
-        Resources.Load<InventoryData>(InventoryData.ResourcePath)!.Categories.SelectMany(category => category.ItemsInCategory).OfType<ItemScriptableData>();
+        Loaded.Value.Categories.SelectMany(category => category.ItemsInCategory).OfType<ItemScriptableData>();
 
     private static List<CategoryRow> Rows => field ??= Table.Rows<CategoryRow>(TableName, Check);
 
@@ -23,8 +25,7 @@ public static class ItemTable
 
     public static void AddTo(AssetLibrary library)
     {
-        var inventory = new InventoryData { Categories = [.. Rows.Select(ToCategory)] };
-        library.AddResource(InventoryData.ResourcePath, () => inventory);
+        library.AddResource(InventoryData.ResourcePath, () => Loaded.Value);
         foreach (var item in All)
             library.AddResource(Inventory.IconFolder + item.ItemName, () => item.GetIcon(IconSize.Square)!);
     }

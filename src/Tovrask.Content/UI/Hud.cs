@@ -21,9 +21,9 @@ public sealed class Hud
         Tutorial = regions.AddGroup("Tutorial").At(Anchor.Top, 0, -124, 860, 130);
         Progress = regions.AddGroup("Progress").At(Anchor.Top, 0, -266, 560, 84);
         AutoAttack = regions.AddGroup("AutoAttackCorner").At(Anchor.TopRight, -Edge, -150, 180, 190);
-        Boost = regions.AddGroup("Boost").At(Anchor.TopRight, -Edge, -350, 280, 192);
-        CoinPickup = regions.AddGroup("CoinPickup").At(Anchor.TopRight, -Edge, -548, 280, 96);
-        Offers = regions.AddRow("Offers", spacing: 12, Anchor.TopRight).At(Anchor.TopRight, -Edge, -656, 280, 150);
+        Boost = regions.AddGroup("Boost").At(Anchor.TopRight, -Edge, -344, 280, 184);
+        CoinPickup = regions.AddGroup("CoinPickup").At(Anchor.TopRight, -Edge, -532, 280, 96);
+        Offers = regions.AddRow("Offers", spacing: 12, Anchor.TopRight).At(Anchor.TopRight, -Edge, -634, 280, 150);
         Prompt = regions.AddGroup("Prompt").At(Anchor.Bottom, 0, 140, 460, 130);
         Joystick = regions.AddGroup("JoystickCorner").At(Anchor.BottomLeft, 50, 40, 290, 290);
         Jump = regions.AddGroup("JumpCorner").At(Anchor.BottomRight, -70, 70, 220, 220);

@@ -198,6 +198,21 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void TheCoinPricedScreensKnowOfASkinThatWasBoughtWithGems()
+    {
+        using var game = Customer(1200, Menu);
+        game.Tap("OpenSkins", "SkinsScreen/Close", "OpenSkinShop", "SkinShopScreen/Close");
+        var name = game.Widget("Offer1").Get<ShopButtonView>().SkinData!.Name;
+
+        game.Tap("OpenGemSkins", $"Catalogue/{name}", "Details/Buy", "GemSkinsScreen/Close", "OpenSkinShop");
+        Assert.True(game.IsVisible("Offer1/Owned"));
+
+        game.Tap("SkinShopScreen/Close", "OpenSkins");
+        var outlined = Assert.Single(game.Widget("SkinsScreen").FindAllInChildren<CatalogButtonView>(), entry => entry.SelectionOutline.IsActive);
+        Assert.Equal((name, false), (outlined.NameLabel.Text, outlined.LockedFill.IsActive));
+    }
+
+    [Fact]
     public void TheCatalogueSellsFromItsPanelAndPutsOwnedSkinsOn()
     {
         using var game = Customer(1500, Menu);

@@ -85,14 +85,11 @@ public sealed class CatalogButtonView : Component
         SelectionOutline.SetActive(state == ButtonState.Selected);
     }
 
-    /// <summary>The skin may have been bought since the catalogue was last open.</summary>
+    /// <summary>The skin may have been bought or put on elsewhere since the catalogue was last open.</summary>
     protected override void OnEnable()
     {
-        if (_isUnlocked || _skinData is null || !_skinController.IsCharacterUnlocked(_skinData))
-            return;
-
-        _isUnlocked = true;
-        SetState(ButtonState.Unlocked);
+        if (_skinData is not null)
+            Initialize(_skinData, _skinController);
     }
 }
 

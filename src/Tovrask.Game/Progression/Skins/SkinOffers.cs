@@ -93,6 +93,13 @@ public sealed class ShopButtonView : Component
         LockedObjects.SetActive(state == ButtonState.Locked);
         UnlockedObjects.SetActive(state == ButtonState.Unlocked);
     }
+
+    /// <summary>The shop may have sold the skin since the offers were last open.</summary>
+    protected override void OnEnable()
+    {
+        if (SkinData is not null)
+            SetSkin(SkinData);
+    }
 }
 
 /// <summary>Lays out a blank offer card for each skin.</summary>
