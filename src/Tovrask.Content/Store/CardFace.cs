@@ -50,7 +50,8 @@ public sealed class CardFace
     }
 
     /// <summary>A line along the foot of the picture.</summary>
-    public Label AddFootnote(string name, string text = "", float size = 34) => Stage.AddLabel(text, size).Named(name).Across(Anchor.Bottom, 0, size + 6);
+    public Label AddFootnote(string name, string text = "", float size = 34) =>
+        Stage.AddLabel(text, size).Named(name).Across(Anchor.Bottom, 0, size + 6);
 
     /// <summary>Puts the card's component on the face and hands it the shared widgets.</summary>
     public SceneObject Finish(ShopElementBase card)

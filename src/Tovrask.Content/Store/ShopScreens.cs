@@ -119,7 +119,8 @@ public static class ShopScreens
             SectionButtonsParent = parent.AddRow("Tabs", spacing: 10, Anchor.Left).At(Anchor.TopLeft, 0, 0, 1230, TabsHeight).Owner,
             EmptySectionPrefab = panel,
             SectionButtonPrefab = tab,
-            ScrollViewTabManager = parent.Owner.AddChild("TabManager").Add(new TabManager { TabType = TabType.ScrollViewTabs, DelayedInitialize = true }),
+            ScrollViewTabManager = parent.Owner.AddChild("TabManager")
+                .Add(new TabManager { TabType = TabType.ScrollViewTabs, DelayedInitialize = true }),
             DefinitionSetupMap = CardCatalogue.Setups,
         });
     }

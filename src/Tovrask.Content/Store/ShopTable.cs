@@ -19,7 +19,8 @@ public static class ShopTable
     public static IReadOnlyList<BundleRow> Bundles => Offers.Bundles;
 
     /// <summary>The shop's own entry for the item, so that the offer shows the discount that the shop gives.</summary>
-    public static ShopElementConfig StarterOffer => Config.GetShopElementConfigByGuid(ItemTable.Get<ItemScriptableData>(Offers.StarterOfferItem).Guid)!;
+    public static ShopElementConfig StarterOffer =>
+        Config.GetShopElementConfigByGuid(ItemTable.Get<ItemScriptableData>(Offers.StarterOfferItem).Guid)!;
 
     private static List<SectionRow> Sections => field ??= Table.Rows<SectionRow>(TableName, Check);
     private static OfferSheet Offers => field ??= Table.Load<OfferSheet>("ShopOffers", Check);

@@ -1,3 +1,4 @@
+using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Store;
 using Tovrask.Content.UI;
 using Tovrask.Core.Scenes;
@@ -55,6 +56,26 @@ public sealed class PurchaseTests
             game.Resolve<PurchaseService>().ExecutePurchase(ShopTable.StarterOffer.GetActiveElementData(), () => grants++, overrideAutoBuy: false);
             game.Wait(0.4);
         }
+    }
+
+    [Theory]
+    [InlineData("Crown", null)]
+    [InlineData("Missing", "Failed to load asset Missing")]
+    [InlineData("Broken", "Exception while loading asset Broken: Out of paint")]
+    public void AnIconFromTheCatalogueShowsOrSaysWhyNot(string key, string? error)
+    {
+        using var game = Customer(0);
+        game.ExpectError($"asset {key}");
+        game.App.Assets.AddAsset("Crown", () => Icon.Crown);
+        game.App.Assets.AddAsset("Broken", () => throw new InvalidOperationException("Out of paint"));
+        var item = new ItemScriptableData { IconAddressableAsset = true, IconAddressableName = key };
+
+        game.Resolve<PurchaseService>().ExecutePurchase(
+            new BuyItemShopElementData { ItemScriptableData = item, PurchasingType = PurchasingType.Free }, null, overrideAutoBuy: false);
+        game.Step(3);
+
+        Assert.Same(error is null ? Icon.Crown : null, Scene.Get<ConfirmPaymentPopupUI>().ItemImage.Sprite);
+        Assert.Equal(error is null ? 0 : 1, game.CountLogged(error ?? $"asset {key}"));
     }
 
     [Fact]

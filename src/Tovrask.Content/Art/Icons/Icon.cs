@@ -35,7 +35,8 @@ public static class Icon
 
     public static Sprite CoinChest { get; } = Draw(s => s
         .Solid("M14 50L20 14H80L86 50Z", Brown, plump: 2).Posed(30, 44, 0.4f, -14, ShopCoinShape).Posed(70, 44, 0.4f, 16, ShopCoinShape)
-        .Posed(50, 36, 0.46f, 0, ShopCoinShape).Solid(Box(10, 52, 80, 39, 7), Brown).Solid(Box(7, 50, 86, 13, 5), Gold).Solid(Box(41, 54, 18, 22, 5), Gold));
+        .Posed(50, 36, 0.46f, 0, ShopCoinShape).Solid(Box(10, 52, 80, 39, 7), Brown).Solid(Box(7, 50, 86, 13, 5), Gold)
+        .Solid(Box(41, 54, 18, 22, 5), Gold));
 
     public static Sprite Potion { get; } = Draw(s => s
         .Solid("M40 18H60V36C92 50 86 94 50 94S8 50 40 36Z", Paper).Patch("M25 58Q37 51 50 58T75 58C80 78 66 88 50 88S20 78 25 58Z", Purple)

@@ -35,7 +35,8 @@ public sealed class BoostGranter : Component
     /// <summary>The progress counts the zones that are passed, so it is the index of the one after them.</summary>
     private ZoneConfig FurthestZone => Zones.ZoneConfigs[Math.Clamp(Save.LevelProgress, 0, Zones.ZoneConfigs.Count - 1)];
 
-    public void Describe(BoostCardType boost) => Description.Text = boost == BoostCardType.TripleOpen ? $"{EggCount} eggs" : $"{BoostMinutes} minutes";
+    public void Describe(BoostCardType boost) =>
+        Description.Text = boost == BoostCardType.TripleOpen ? $"{EggCount} eggs" : $"{BoostMinutes} minutes";
 
     public void Grant(BoostCardType boost)
     {
