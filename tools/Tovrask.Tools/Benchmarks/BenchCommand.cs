@@ -36,6 +36,8 @@ public static class BenchCommand
             Console.WriteLine($"{Environment.NewLine}{scenario.Name}");
             MeasureHeadless(scenario, window.Size);
             MeasureInWindow(scenario, window, frames);
+            if (Scenarios.Moments.GetValueOrDefault(scenario.Name) is { } moments)
+                MeasureMoments(scenario, window, moments);
         }
 
         return 0;
@@ -88,6 +90,27 @@ public static class BenchCommand
         {
             Console.WriteLine($"  {name,-9} {times.Median,7:F2} ms, {times.Median / contenders[0].Times.Median:F2} times the reference; "
                 + $"99th percentile {times.Percentile(99) / times.Median:F2} times the median");
+        }
+    }
+
+    /// <summary>Each is done once, as a player first meets it. The script's own search for a widget counts toward its frame.</summary>
+    private static void MeasureMoments(View scenario, GameWindow window, Moment[] moments)
+    {
+        using var game = scenario.Play(window.Size);
+        var (times, watch) = (new Samples(), new Stopwatch());
+        game.Draw = () =>
+        {
+            window.Draw(game.App);
+            window.Present();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
+        };
+        game.Wait(WarmUpSeconds);
+        foreach (var (name, act) in moments)
+        {
+            times.Clear();
+            act(game);
+            Console.WriteLine($"  {name,-9} {times.Median,7:F2} ms in the median frame, {times.Max():F2} ms in the longest of {times.Count}");
         }
     }
 

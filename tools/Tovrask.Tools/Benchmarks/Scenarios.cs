@@ -1,7 +1,10 @@
 using Tovrask.Tools.Driving;
 using Tovrask.Tools.Screenshots;
+using Tovrask.Tools.Screenshots.Views;
 
 namespace Tovrask.Tools.Benchmarks;
+
+public sealed record Moment(string Name, Action<TovraskDriver> Act);
 
 /// <summary>What the benchmark measures. A scenario is a view whose game is left running when its script ends.</summary>
 public static class Scenarios
@@ -24,5 +27,37 @@ public static class Scenarios
             game.Wait(3);
         }),
         View.All.Single(view => view.Name == "window-shop"),
+        PetViews.Play("pets-500", PetViews.Menagerie(500), game => game.Wait(1)),
     ];
+
+    /// <summary>By scenario: what is done there one after the other, where a single long frame would be felt.</summary>
+    public static Dictionary<string, Moment[]> Moments => new()
+    {
+        ["pets-500"] =
+        [
+            new("open", game => game.OpenPets()),
+            new("scroll", ScrollThroughPets),
+            new("select", game => game.SelectPet(game.PetSlots[0].PetData.PetName)),
+            new("close", game => ClickAndWatch(game, "PetsWindow/Close")),
+            new("reopen", game => game.OpenPets()),
+            new("craft all", game => ClickAndWatch(game, "CraftAll")),
+        ],
+    };
+
+    private static void ClickAndWatch(TovraskDriver game, string widget)
+    {
+        game.Click(widget);
+        game.Wait(0.6);
+    }
+
+    private static void ScrollThroughPets(TovraskDriver game)
+    {
+        var bag = game.Widget("PetsWindow/Bag").Get<ScrollView>();
+        game.App.Devices.MoveMouse(bag.Rect.WorldRect.Center, Vector2.Zero);
+        while (bag.VerticalPosition > 0.01f)
+        {
+            game.App.Devices.TurnWheel(-1);
+            game.Step(3);
+        }
+    }
 }

@@ -44,11 +44,12 @@ public sealed class PetViews : IViewSet
         }),
     ];
 
-    /// <summary>So many pets, of every kind.</summary>
+    /// <summary>So many pets, of every kind. The table is only read once a game is running.</summary>
     public static IEnumerable<string> Menagerie(int count)
     {
         var kinds = PetTable.Collection.GetConfigList().FindAll(pet => !pet.PetName.Contains(' '));
-        return Enumerable.Range(0, count).Select(i => kinds[i % kinds.Count].PetName);
+        for (var i = 0; i < count; i++)
+            yield return kinds[i % kinds.Count].PetName;
     }
 
     public static View Play(string name, IEnumerable<string> pets, Action<TovraskDriver> script, int zone = 1) => new(name, game =>
