@@ -33,7 +33,8 @@ public static class EggStand
         {
             var config = ZoneTable.Of(zone.Number);
             var price = $"<sprite name=\"Trophy\"> {SoftCurrencyController.FormatForUI(config.EggCost)}";
-            GroundPlan.EggStand.Put(Build("EggStand", Pedestal, EggLooks.OfZone(zone.Number), price, EggPanel.AddTo(hud, config)), zone.Root);
+            var stand = Build("EggStand", Pedestal, EggLooks.OfZone(zone.Number), price, EggPanel.AddTo(hud, config));
+            GroundPlan.EggStand.Put(stand, zone.Root);
             if (!zone.IsLast)
                 continue;
 

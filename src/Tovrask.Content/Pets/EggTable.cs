@@ -30,7 +30,10 @@ public static class EggTable
 
     private static ChancesSpreadPetConfig ToSpread(Chances egg) => new()
     {
-        ChanceResultPairs = [.. egg.Select(pet => new ChancesSpreadPetConfig.ChanceResultPair(pet.Value, PetTable.Collection.GetConfigByName(pet.Key)!))],
+        ChanceResultPairs =
+        [
+            .. egg.Select(pet => new ChancesSpreadPetConfig.ChanceResultPair(pet.Value, PetTable.Collection.GetConfigByName(pet.Key)!)),
+        ],
     };
 
     private sealed record Row(Chances Pets, Chances? Premium = null);

@@ -106,6 +106,9 @@ public static class Hatch
         {
             Picture.Sprite = pet.PetIcon;
             Picture.Owner.SetActive(true);
+
+            // Between two eggs an eager tap must not land on the shop behind.
+            Group.BlocksRaycasts = Hatch.WaitingCount > 0;
             Group.TweenFade(0, FadeSeconds).WithDelay(LingerSeconds);
         }
     }

@@ -31,6 +31,9 @@ internal sealed class Renderer : IDisposable
             _resources.FreeTheDead();
 
         var world = app.Graphics;
+        if (world.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
+            _atlas.BitmapOf(picture);
+
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableDepthTest();
         for (var i = 0; i < world.Cameras.Count; i++)

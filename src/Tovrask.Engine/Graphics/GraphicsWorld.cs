@@ -13,6 +13,8 @@ public sealed class GraphicsWorld
     /// <summary>Examined only when they are about to be drawn: until then their scene may still swap their materials.</summary>
     private readonly HashSet<MeshRenderer> _newcomers = [];
 
+    private readonly Queue<PaintedTexture> _expectedPictures = [];
+
     public IReadOnlyList<Camera> Cameras => _cameras;
     public Climate Climate => _atmospheres.Count > 0 ? _atmospheres[^1].Climate : FairWeather;
 
@@ -40,6 +42,15 @@ public sealed class GraphicsWorld
 
     /// <summary>Fills the list with the meshes that throw a shadow inside the sun's view.</summary>
     public void CollectShadowCasters(Camera camera, in Frustum sunView, DrawList list) => Collect(camera, sunView, shadowsOnly: true, list);
+
+    /// <summary>Lets a renderer paint a costly picture in a quiet frame, and not with two dozen others when a list opens.</summary>
+    public void Expect(Sprite sprite)
+    {
+        if (sprite.Texture is PaintedTexture picture && !_expectedPictures.Contains(picture))
+            _expectedPictures.Enqueue(picture);
+    }
+
+    public PaintedTexture? TakeExpectedPicture() => _expectedPictures.TryDequeue(out var picture) ? picture : null;
 
     internal void Add(Camera camera) => _cameras.Add(camera);
 

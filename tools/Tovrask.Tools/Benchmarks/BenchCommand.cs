@@ -105,7 +105,7 @@ public static class BenchCommand
             times.Add(watch.Elapsed.TotalMilliseconds);
             watch.Restart();
         };
-        game.Wait(WarmUpSeconds);
+        game.Wait(2 * WarmUpSeconds);
         foreach (var (name, act) in moments)
         {
             times.Clear();

@@ -82,7 +82,7 @@ public static class PetsWindow
         return new PetInventoryInfoPanel
         {
             PetInventoryModel = model,
-            TitleImage = card.AddIcon(null).Named("Portrait").Around(Anchor.Top, 0, -190, 240, 240),
+            TitleImage = card.AddIcon(null).Named("Portrait").Around(Anchor.Top, 0, -194, 224, 224),
             NameLabel = card.AddLabel("", 52).Named("Name").Across(Anchor.Top, -16, 62, margin: 80),
             LevelLabel = card.AddPill("Level").At(Anchor.Top, 0, -296, 190, 46).AddLabel("", 28).Fill(12, 4, 12, 4),
             BoostLabel = card.AddLabel("", 44, Palette.Gold).Named("Boost").Across(Anchor.Top, -344, 54, margin: 20),

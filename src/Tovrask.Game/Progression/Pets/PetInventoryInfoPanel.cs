@@ -112,7 +112,8 @@ public sealed class PetInventoryInfoPanel : Component
         After(EquipTopDelay, EquipTopPets);
     }
 
-    private List<PetInventorySlot> SlotsLike(PetConfig pet) => [.. PetInventoryModel.GetAllSlots().Where(slot => slot.PetData.PetName == pet.PetName)];
+    private List<PetInventorySlot> SlotsLike(PetConfig pet) =>
+        [.. PetInventoryModel.GetAllSlots().Where(slot => slot.PetData.PetName == pet.PetName)];
 
     private void Redraw()
     {

@@ -22,6 +22,7 @@ public sealed class PetInventorySlot : Component
     {
         PetData = pet;
         Icon.Sprite = pet.PetIcon;
+        App.Current.Graphics.Expect(pet.PetIcon);
         Title.Text = pet.PetName;
         Modifier.Text = $"{pet.PetSkill.PowerModificator}";
         Background.Sprite = pet.Equip ? ActiveSprite : InactiveSprite;

@@ -1,5 +1,6 @@
 using Tovrask.Content.Levels;
 using Tovrask.Content.Pets;
+using Tovrask.Progression.Eggs;
 using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tools.Screenshots.Views;
@@ -23,6 +24,19 @@ public sealed class PetViews : IViewSet
         Play("hatch-egg", [], game => Buy(game, thenSeconds: 1.25)),
         Play("hatch-burst", [], game => Tap(game, thenSeconds: 0.75)),
         Play("hatch-pet", [], game => Tap(game, thenSeconds: 1.55)),
+        Play("hatch-in-menu", [], game =>
+        {
+            game.GoTo("MainMenuCanvas");
+            game.Publish(new OpenEggEvent { AddedPets = PetTable.OfZone(7)[3] });
+            game.Wait(2);
+            game.HatchEggs();
+            game.Wait(0.5);
+        }),
+        Play("followers-arriving", Three, game =>
+        {
+            game.GoTo("ObbyCourse");
+            game.Wait(1.4);
+        }),
         Play("followers", Three, game => game.Wait(3)),
         Play("followers-running", Three, game =>
         {
