@@ -43,7 +43,8 @@ public static class Boss
             .Around(new(0, 0.78f, 0), 6, crown => crown.Spike(new(0, 0, 0.23f), new(0, 0.22f, 0.04f), 0.17f, Gold)),
         Chest = chest => chest.Bead(new(0, 0.12f, 0.12f), new Vector3(0.62f, 0.5f, 0.46f), Hide.Lighter(0.25f))
             .Bead(new(0, 0.06f, 0.35f), 0.05f, Hide.Darker(0.3f)),
-        Shoulder = arm => arm.Bead(new(0.03f, 0.03f, 0), new Vector3(0.42f, 0.3f, 0.4f), Slate).Spike(new(0.08f, 0.12f, 0), new(0.14f, 0.24f, 0), 0.17f, Ivory),
+        Shoulder = arm => arm.Bead(new(0.03f, 0.03f, 0), new Vector3(0.42f, 0.3f, 0.4f), Slate)
+            .Spike(new(0.08f, 0.12f, 0), new(0.14f, 0.24f, 0), 0.17f, Ivory),
         Cape = cape => cape.Add(Shapes.Tube(8, 0.5f, 0.3f), new(0, -0.45f, -0.09f), new(1.2f, 0.95f, 0.16f), Red, new(12, 0, 0)),
     };
 
@@ -94,7 +95,10 @@ public static class Boss
     private static Pose Limbs(Pose pose, float arms, float spread, float elbows, float thighs, float knees)
     {
         foreach (var side in Sides)
-            pose.Turn(side.Arm, arms, 0, side.X * spread).Turn(side.Forearm, elbows).Turn(side.Thigh, thighs, side.X * 18).Turn(side.Shin, knees);
+        {
+            pose.Turn(side.Arm, arms, 0, side.X * spread).Turn(side.Forearm, elbows);
+            pose.Turn(side.Thigh, thighs, side.X * 18).Turn(side.Shin, knees);
+        }
 
         return Bulk(pose);
     }

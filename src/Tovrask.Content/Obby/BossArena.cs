@@ -36,10 +36,12 @@ public static class BossArena
 
     private static readonly Mesh Flames = DrawFlames();
 
-    /// <summary>One piece of the ring of radius 1, lower than the flames are drawn.</summary>
-    private static readonly Mesh[] WavePieces = [.. Enumerable.Range(0, WaveSegments).Select(piece => new MeshBuilder()
-        .Box(Outward(360f * piece / WaveSegments) * 0.97f + Vector3.UnitY * 0.4f, new(0.4f, 0.8f, 0.02f), Color.White, new(0, 360f * piece / WaveSegments, 0))
-        .Build())];
+    /// <summary>What kills of the ring of radius 1. It is lower than the flames are drawn.</summary>
+    private static readonly Mesh[] WavePieces =
+    [
+        .. Enumerable.Range(0, WaveSegments).Select(piece => 360f * piece / WaveSegments).Select(yaw => new MeshBuilder()
+            .Box(Outward(yaw) * 0.97f + Vector3.UnitY * 0.4f, new(0.4f, 0.8f, 0.02f), Color.White, new(0, yaw, 0)).Build()),
+    ];
 
     /// <param name="exit">What the victory opens.</param>
     public static SceneObject Build(Gate exit)
@@ -56,10 +58,13 @@ public static class BossArena
 
         var dizziness = arena.AddChild(new SceneObject("Dizziness") { LocalPosition = Vector3.UnitY * 7.4f, IsActiveSelf = false });
         dizziness.Show(Stars, Surfaces.Glow);
-        dizziness.Add(new ObjectLoopAnimator { Rotation = new() { Vector = new(0, 72, 0), Speed = 0.5f, LoopType = LoopType.Restart, Ease = Ease.Linear } });
+        dizziness.Add(new ObjectLoopAnimator
+        {
+            Rotation = new() { Vector = new(0, 72, 0), Speed = 0.5f, LoopType = LoopType.Restart, Ease = Ease.Linear },
+        });
 
         arena.Add(new BossFightController { BossController = boss.Get<BossController>(), ButtonsNeeded = 4 });
-        arena.Add(new BossFightWin { Animations = exit.Animations, Colliders = exit.Colliders, Gos = [new InteractObject(dizziness, State: true)] });
+        arena.Add(new BossFightWin { Animations = exit.Animations, Colliders = exit.Colliders, Gos = [new(dizziness, State: true)] });
         return arena;
     }
 

@@ -144,7 +144,7 @@ public static class CoursePlan
             stage.MeatGate(0, 0, 53);
             stage.Coins(new(-3, 0, 10), new(-4, 1, 23), new(0, 1, 35.5f));
         }),
-        new("Full Tilt", "Faster, further", Indigo, new(0, -2, 76), stage =>
+        new("Full Tilt", "Faster, further", Indigo, new(0, -2, 75), stage =>
         {
             stage.Slab(0, 0, 10.5f, 5, 12);
             stage.Extra(0, 0, 9, SpeedBooster());

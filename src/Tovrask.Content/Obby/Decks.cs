@@ -16,7 +16,8 @@ public static class Decks
 
     public static Mesh Slab(Vector2 size, Color color, Color? rim = null) => Of((size, color, rim ?? color.Lighter(0.8f), false));
 
-    public static Mesh Disc(float diameter, Color color, Color? rim = null) => Of((new Vector2(diameter), color, rim ?? color.Lighter(0.8f), true));
+    public static Mesh Disc(float diameter, Color color, Color? rim = null) =>
+        Of((new Vector2(diameter), color, rim ?? color.Lighter(0.8f), true));
 
     /// <summary>Makes the object a slab that can be stood on.</summary>
     public static SceneObject WithSlab(this SceneObject owner, Vector2 size, Color color, Color? rim = null, Material? material = null)
@@ -49,11 +50,16 @@ public static class Decks
         for (var column = 0; column < tiles.X; column++)
         {
             for (var row = 0; row < tiles.Y; row++)
-                slab.Face(Chequer(color, column + row), Tile(column, row), Tile(column, row + 1), Tile(column + 1, row + 1), Tile(column + 1, row));
+            {
+                var (min, max) = (Tile(column, row), Tile(column + 1, row + 1));
+                slab.Face(Chequer(color, column + row), min, min with { Z = max.Z }, max, max with { Z = min.Z });
+            }
         }
 
         Vector2[] corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
-        return DrawEdge(slab, corners.Length, (corner, inset) => Flat(corners[corner % corners.Length] * (half - new Vector2(inset))), color, rim);
+        return DrawEdge(slab, corners.Length, Outline, color, rim);
+
+        Vector3 Outline(int corner, float inset) => Flat(corners[corner % corners.Length] * (half - new Vector2(inset)));
 
         Vector3 Tile(int column, int row) => Flat(2 * inner * new Vector2(column, row) / tiles - inner);
     }
@@ -88,7 +94,8 @@ public static class Decks
                 deck.Face(profile[band].Color, At(corner, band), At(corner, band + 1), At(corner + 1, band + 1), At(corner + 1, band));
         }
 
-        return deck.Face(color.Darker(0.3f), [.. Enumerable.Range(0, corners).Select(corner => At(corners - corner, profile.Length - 1))]).Build();
+        Vector3[] underside = [.. Enumerable.Range(0, corners).Select(corner => At(corners - corner, profile.Length - 1))];
+        return deck.Face(color.Darker(0.3f), underside).Build();
 
         Vector3 At(int corner, int band) => outline(corner, profile[band].Inset) - Vector3.UnitY * profile[band].Depth;
     }

@@ -23,7 +23,7 @@ public static class Flags
         .Ball(new(0, PoleHeight + 0.15f, 0), 0.55f, Palette.Gold)
         .Build();
 
-    /// <summary>The player claims it anywhere within <paramref name="size"/>, also in the air above. The flag stands at the right edge.</summary>
+    /// <summary>The player claims it anywhere within <paramref name="size"/>. The flag stands at the right edge.</summary>
     public static SceneObject Checkpoint(Vector3 size)
     {
         var root = new SceneObject("Checkpoint");
@@ -32,14 +32,15 @@ public static class Flags
 
         var pole = root.AddChild("Pole", new Vector3(size.X / 2 - 0.9f, 0, 2));
         pole.Show(Pole);
-        var flag = pole.AddChild(new SceneObject("Flag") { LocalPosition = new Vector3(0, PoleHeight - 1.1f, 0), LocalEuler = new Vector3(0, -6, 0) });
+        var flag = pole.AddChild("Flag", new Vector3(0, PoleHeight - 1.1f, 0));
         flag.Add(new ObjectLoopAnimator { Rotation = new() { Vector = new Vector3(0, 26, 0), Speed = 1.3f, Ease = Ease.InOutSine } });
         var number = flag.AddCaption("Number", new Vector3(1.3f, 0, -0.1f), new Vector2(2.3f, 1.8f));
         number.Owner.Parent!.LocalEuler = Vector3.Zero;
 
         root.Add(new CheckpointNumber { NumberLabel = number });
         root.Add(new CheckpointFlag { WhiteFlag = White, GreenFlag = Green, MeshRenderers = [flag.Show(Cloth, White), root.Show(Mat, White)] });
-        root.AddChild("Confetti", new Vector3(0, 0, 2)).Add(new CheckpointConfettiEffect { CheckpointBase = checkpoint, Effect = Effect.Confetti });
+        root.AddChild("Confetti", new Vector3(0, 0, 2))
+            .Add(new CheckpointConfettiEffect { CheckpointBase = checkpoint, Effect = Effect.Confetti });
         return root;
     }
 }

@@ -60,9 +60,11 @@ public static class Lever
 {
     private static readonly AnimationClip Pull = new(0.45f, (pose, t) => pose.Turn("Handle", 0, 0, -80 * Ease.OutBack.At(t)));
     private static readonly Mesh Base = new MeshBuilder()
-        .RoundedBox(new(0, 0.3f, 0), new(2.2f, 0.6f, 1.4f), 0.15f, Palette.Navy).Cylinder(new(0, 0.6f, 0), 1.4f, 0.8f, Palette.Purple, new(90, 0, 0)).Build();
+        .RoundedBox(new(0, 0.3f, 0), new(2.2f, 0.6f, 1.4f), 0.15f, Palette.Navy)
+        .Cylinder(new(0, 0.6f, 0), 1.4f, 0.8f, Palette.Purple, new(90, 0, 0)).Build();
 
-    private static readonly Mesh Handle = new MeshBuilder().Rod(default, new(0, 2, 0), 0.24f, Paints.Steel).Ball(new(0, 2.1f, 0), 0.8f, Palette.Gold).Build();
+    private static readonly Mesh Handle = new MeshBuilder()
+        .Rod(default, new(0, 2, 0), 0.24f, Paints.Steel).Ball(new(0, 2.1f, 0), 0.8f, Palette.Gold).Build();
 
     public static SceneObject Build(Gate gate)
     {
@@ -101,9 +103,10 @@ public static class GateHud
     {
         var root = hud.Progress.AddGroup("GateProgress").Around(Anchor.Center, 0, 130, 480, 84).With(new PoppingIn()).Hidden();
         var bar = root.AddProgressBar("Bar", Palette.Green).Fill(60, 10, 0, 10);
+        var count = bar.AddLabel("", 44).Named("Count");
         return root.Owner.Add(new PickupProgressBar
         {
-            ProgressBarController = root.Owner.Add(new ProgressBarController { ProgressBar = bar, ProgressText = bar.AddLabel("", 44).Named("Count") }),
+            ProgressBarController = root.Owner.Add(new ProgressBarController { ProgressBar = bar, ProgressText = count }),
             IconImage = root.AddIcon(null).At(Anchor.Left, -10, 0, 116, 116),
         });
     }

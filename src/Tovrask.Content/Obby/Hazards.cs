@@ -18,7 +18,8 @@ public static class Hazards
 
     private static readonly Dictionary<Vector2, Mesh> Beds = [];
 
-    private static readonly Mesh Hub = new MeshBuilder().Cylinder(new(0, 0.5f, 0), 1.3f, 1, Palette.Ink).Spike(new(0, 1, 0), new(0, 1, 0), 1, Lava).Build();
+    private static readonly Mesh Hub = new MeshBuilder()
+        .Cylinder(new(0, 0.5f, 0), 1.3f, 1, Palette.Ink).Spike(new(0, 1, 0), new(0, 1, 0), 1, Lava).Build();
 
     private static readonly Mesh Thundercloud = new MeshBuilder().Each([-1.5f, 0, 1.6f], (cloud, x) =>
         cloud.Ball(new(x, 0.5f - MathF.Abs(x) * 0.2f, 0), new Vector3(2.6f, 2.2f - MathF.Abs(x) * 0.4f, 2.2f), Paints.Slate)).Build();

@@ -28,7 +28,8 @@ public static class Islands
 
     private static readonly Mesh Cup = new MeshBuilder()
         .RoundedBox(new(0, 0.5f, 0), new(3, 1, 3), 0.15f, Palette.Navy)
-        .Add(Shapes.Lathe(14, [new(1.1f, 1), new(0.3f, 1.5f), new(0.3f, 2.3f), new(1.3f, 3), new(1.7f, 5), new(1.7f, 5), new(0, 4.8f)]), default, Vector3.One, Palette.Gold)
+        .Add(Shapes.Lathe(14, [new(1.1f, 1), new(0.3f, 1.5f), new(0.3f, 2.3f), new(1.3f, 3), new(1.7f, 5), new(1.7f, 5), new(0, 4.8f)]),
+            default, Vector3.One, Palette.Gold)
         .Pair(side => side.Ring(new(1.75f, 3.9f, 0), 1.4f, 0.3f, Palette.Orange, new(90, 0, 0)))
         .Cutout(Cutouts.Star, new(0, 3.9f, -1.5f), 1.3f, Palette.Cream).Build();
 
@@ -88,7 +89,10 @@ public static class Islands
                 .Add(Shapes.Tube(7, 0.5f, 0.48f), at - Vector3.UnitY * 0.4f, new(size * 1.06f, 0.8f, size * 1.06f), Grass)
                 .Add(landmarks[whim.Next(landmarks.Length)], at, new(size / 9), Color.White, new(0, Between(160, 200), 0));
             for (var z = 0f; z < length; z += 26)
-                clouds.Add(cloud, new(side * Between(8, 70), Between(-26, -15), z + Between(0, 20)), new(Between(7, 12)), Color.White, new(0, Between(-30, 30), 0));
+            {
+                var below = new Vector3(side * Between(8, 70), Between(-26, -15), z + Between(0, 20));
+                clouds.Add(cloud, below, new(Between(7, 12)), Color.White, new(0, Between(-30, 30), 0));
+            }
         }
 
         return (clouds.Build(), islets.Build());
@@ -99,10 +103,11 @@ public static class Islands
     /// <summary>Its shading is painted on, because the sun would leave a cloud's underside as dark as a rock's.</summary>
     private static Mesh DrawCloud()
     {
-        var lumps = new MeshBuilder().Each([-0.65f, 0, 0.7f], (cloud, x) =>
-            cloud.Add(Puff, new(x, -MathF.Abs(x) * 0.15f, x * 0.2f), new Vector3(1.2f, 0.8f, 1.1f) * (1 - MathF.Abs(x) * 0.35f), Color.White)).Build();
-        return new Mesh(
-            [.. lumps.Vertices.ToArray().Select(vertex => vertex with { Color = Color.Lerp(Color.Hex(0xC4DCFA), Color.White, Scalars.Clamp01(vertex.Normal.Y + 0.3f)) })],
-            [.. lumps.Indices]);
+        var lumps = new MeshBuilder().Each([-0.65f, 0, 0.7f], (cloud, x) => cloud.Add(
+            Puff, new(x, -MathF.Abs(x) * 0.15f, x * 0.2f), new Vector3(1.2f, 0.8f, 1.1f) * (1 - MathF.Abs(x) * 0.35f), Color.White)).Build();
+        return new Mesh([.. lumps.Vertices.ToArray().Select(Shaded)], [.. lumps.Indices]);
+
+        static Vertex Shaded(Vertex vertex) =>
+            vertex with { Color = Color.Lerp(Color.Hex(0xC4DCFA), Color.White, Scalars.Clamp01(vertex.Normal.Y + 0.3f)) };
     }
 }

@@ -20,7 +20,15 @@ public static class ObbyScene
     /// <summary>All the air over an island, so that no jump can miss its checkpoint.</summary>
     private static readonly Vector3 Threshold = new(Islands.Size, 16, Islands.Size - 1);
 
-    private static readonly Climate Weather = new() { Zenith = Color.Hex(0x2A86F5), Horizon = Color.Hex(0xA5DCFF) };
+    /// <summary>The sun stands high, so that the player's shadow shows where a jump will end.</summary>
+    private static readonly Climate Weather = new()
+    {
+        Zenith = Color.Hex(0x2A86F5),
+        Horizon = Color.Hex(0xA5DCFF),
+        Sunlight = new Color(0.33f, 0.31f, 0.25f),
+        Ambient = new Color(0.74f, 0.76f, 0.82f),
+        SunDirection = Vector3.Normalize(new Vector3(0.12f, -1, 0.22f)),
+    };
 
     public static void Build(SceneObject scene)
     {
@@ -81,7 +89,7 @@ public static class ObbyScene
         return spawn;
     }
 
-    private static StagePlan Start(BlackScreenAnimation wipe) => new("Sky Course", "Flags save your place", Palette.Gold, new(0, 0, 19.5f), stage =>
+    private static StagePlan Start(BlackScreenAnimation wipe) => new("Sky Course", "Reach every flag", Palette.Gold, new(0, 0, 19.5f), stage =>
     {
         stage.Slab(0, 0, 12, 5, 6);
         stage.Extra(6.6f, 0, 6, LobbyDoor(wipe, yaw: -140));

@@ -5,6 +5,7 @@ using Tovrask.Content.Levels;
 using Tovrask.Content.Models;
 using Tovrask.Gameplay.Obstacles;
 using Tovrask.Gameplay.Walking;
+using static Tovrask.Gameplay.Obstacles.ObjectLoopAnimator;
 
 namespace Tovrask.Content.Obby;
 
@@ -43,8 +44,11 @@ public static class Platforms
     private static readonly Mesh Lift = new MeshBuilder().Each([0.9f, 1.5f], (arrows, y) =>
         arrows.Add(Chevron, new(0, y, 0), new(0.7f, 1, 0.8f), Palette.Green, -Upright)).Build();
 
+    private static readonly Place[] Cracks =
+        [new(-1.1f, -1, 30), new(-0.3f, -0.1f, 55), new(0.6f, 0.7f, 35), new(0.8f, -0.5f, -55), new(-0.8f, 0.8f, -30)];
+
     private static readonly Mesh Crumbling = new MeshBuilder().Add(Decks.Slab(Tile, Color.Hex(0xC99A62), Color.Hex(0x8A5630)))
-        .Each((Place[])[new(-1.1f, -1, 30), new(-0.3f, -0.1f, 55), new(0.6f, 0.7f, 35), new(0.8f, -0.5f, -55), new(-0.8f, 0.8f, -30)], (slab, crack) =>
+        .Each(Cracks, (slab, crack) =>
             slab.Box(crack.Position, new(0.12f, 0.04f, 1.5f), Color.Hex(0x4A2C17), new(0, crack.Yaw, 0)))
         .Lump(new(0.2f, -1.1f, 0), new(2.8f, 1.8f, 2.8f), Color.Hex(0x8A5630)).Build();
 
@@ -59,7 +63,8 @@ public static class Platforms
         .Each([-1.2f, 0, 1.2f], (road, z) => road.Add(Chevron, new(0, 0.03f, z), new(1.8f, 1, 1.3f), Paints.Lemon))
         .Ring(new(0, 2.4f, 0), 7, 0.4f, Paints.Lemon, Upright).Cutout(Cutouts.Bolt, new(0, 6.6f, 0), 2.4f, Palette.Gold, new(0, 180, 0)).Build();
 
-    private static readonly Mesh Hoop = new MeshBuilder().Add(Shapes.Ring(24, 0.45f, sides: 32), default, Vector3.One, Color.Hex(0xD9B3FF), Upright).Build();
+    private static readonly Mesh Hoop = new MeshBuilder()
+        .Add(Shapes.Ring(24, 0.45f, sides: 32), default, Vector3.One, Color.Hex(0xD9B3FF), Upright).Build();
 
     /// <summary>It runs the way of <paramref name="yaw"/> in the world.</summary>
     public static SceneObject Conveyor(float yaw, float speed)
@@ -81,7 +86,8 @@ public static class Platforms
     {
         var ferry = new SceneObject("MovingPlatform");
         var deck = Hovering(ferry.AddChild("Deck"));
-        ferry.Add(new MovingPlatform { Platform = deck, Waypoints = [ferry.AddChild("Here"), ferry.AddChild("There", travel)], MoveSpeed = speed });
+        SceneObject[] stops = [ferry.AddChild("Here"), ferry.AddChild("There", travel)];
+        ferry.Add(new MovingPlatform { Platform = deck, Waypoints = stops, MoveSpeed = speed });
         return ferry;
     }
 
@@ -89,7 +95,10 @@ public static class Platforms
     public static SceneObject Swing(Vector3 travel, float seconds)
     {
         var swing = Hovering(new SceneObject("SwingingPlatform"));
-        swing.Add(new ObjectLoopAnimatorRigidbody { Position = new() { Vector = travel, Speed = seconds, Ease = Ease.InOutSine, ShouldReset = true } });
+        swing.Add(new ObjectLoopAnimatorRigidbody
+        {
+            Position = new() { Vector = travel, Speed = seconds, Ease = Ease.InOutSine, ShouldReset = true },
+        });
         swing.Add(new MovingTrigger());
         return swing;
     }
@@ -191,7 +200,7 @@ public static class Platforms
 
     internal static ObjectLoopAnimator Drift(Vector3 offset, float seconds, LoopType loop, Ease ease) => new()
     {
-        Position = new() { Vector = offset, Speed = seconds, LoopType = loop, Ease = ease, TransformType = ObjectLoopAnimator.TransformTypes.Local },
+        Position = new() { Vector = offset, Speed = seconds, LoopType = loop, Ease = ease, TransformType = TransformTypes.Local },
     };
 
     private static SceneObject Hovering(SceneObject deck)

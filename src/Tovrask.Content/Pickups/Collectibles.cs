@@ -36,7 +36,8 @@ public static class Collectibles
 
     public static SceneObject Coin() => Build("Coin", CoinMesh, new CoinPickup { PickupSound = "CoinPickup" }, reach: 0.9f);
 
-    public static SceneObject Keycard() => Precious(Build("Keycard", KeycardMesh, new KeycardPickup { PickupSound = "ItemPickup" }, reach: 1.3f));
+    public static SceneObject Keycard() =>
+        Precious(Build("Keycard", KeycardMesh, new KeycardPickup { PickupSound = "ItemPickup" }, reach: 1.3f));
 
     public static SceneObject Meat() => Precious(Build("Meat", MeatMesh, new MeatPickup { PickupSound = "ItemPickup" }, reach: 1.3f));
 

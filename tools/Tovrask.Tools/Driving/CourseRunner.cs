@@ -57,7 +57,8 @@ public sealed class CourseRunner(GameDriver game)
 
     private static SceneObject FootholdOf(SceneObject part) => part.FindInChildren<TriggerArea>()?.Owner ?? part;
 
-    private static bool Travels(SceneObject part) => part.Find<MovingPlatform>() is not null || part.Find<ObjectLoopAnimatorRigidbody>() is not null;
+    private static bool Travels(SceneObject part) =>
+        part.Find<MovingPlatform>() is not null || part.Find<ObjectLoopAnimatorRigidbody>() is not null;
 
     private void Attempt(Stage stage)
     {

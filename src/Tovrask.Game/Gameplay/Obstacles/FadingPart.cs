@@ -27,5 +27,6 @@ public sealed class FadingPart : Trap
         renderer.Material = shared;
     }
 
-    private FrameAwaiter FadeTo(Material material, float alpha) => Await(this.TweenFade(material, alpha, FadeSpeed).WithEase(Ease.OutSine).Finished);
+    private FrameAwaiter FadeTo(Material material, float alpha) =>
+        Await(this.TweenFade(material, alpha, FadeSpeed).WithEase(Ease.OutSine).Finished);
 }

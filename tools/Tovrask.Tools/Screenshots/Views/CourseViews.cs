@@ -17,6 +17,12 @@ public sealed class CourseViews : IViewSet
         OnTheWay("course-sweeper", 8, distance: 27),
         OnTheWay("course-walls", 14, distance: 22),
         OnTheWay("course-lever", 5, distance: 23.1f, game => Halt(game)),
+        OnTheWay("course-gate-open", 5, distance: 23.1f, game =>
+        {
+            Halt(game);
+            game.Press(Key.E);
+            game.Wait(1);
+        }),
         OnTheWay("course-keycard", 9, distance: 20, game => Halt(game)),
         OnTheWay("course-bomb", 10, distance: 39.5f),
         OnTheWay("course-moon", 12, distance: 20),
@@ -39,6 +45,12 @@ public sealed class CourseViews : IViewSet
             new CourseRunner(game).Run(BossStage, BossStage + 1);
             game.Wait(1);
             View.LookFrom(boss.Position + boss.Forward * 16 + Vector3.UnitY * 6, boss.Position + Vector3.UnitY * 3);
+        }),
+        new("level-coins", game =>
+        {
+            game.FinishBoot();
+            game.Teleport(new Vector3(9, 0, 18), yaw: 15);
+            game.Wait(2);
         }),
         AtStage("course-from-above", 6, game =>
         {
