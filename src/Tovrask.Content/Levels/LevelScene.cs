@@ -5,7 +5,6 @@ using Tovrask.Content.Skins;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
-using Tovrask.Progression.Rebirth;
 using Tovrask.Progression.Skins;
 using Tovrask.UI.Popups;
 
@@ -40,9 +39,6 @@ public static class LevelScene
         LevelZones.Furnish(zones, stats, ScreenWipe.AddTo(scene));
         EggStand.AddTo(scene, zones, hud);
         hud.Canvas.With(new RateUsTrigger());
-
-        // After the zones: their gates must be listening when the rank is announced.
-        scene.AddChild("Rebirth").Add(new RebirthSystem());
     }
 
     private static LevelZone AddZone(SceneObject scene, int level, int index)

@@ -5,7 +5,6 @@ using Tovrask.Content.Skins;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
-using Tovrask.Progression.Rebirth;
 using Tovrask.Progression.Skins;
 
 namespace Tovrask.Content.Lobby;
@@ -35,6 +34,5 @@ public static class LobbyScene
         new Place(12.5f, 22, 225).Put(SkinStand.Build(SkinRarity.Uncommon), scene);
         new Place(11, 16, 240).Put(SkinStand.Build(SkinRarity.Common), scene);
 
-        scene.AddChild("Rebirth").Add(new RebirthSystem());
     }
 }

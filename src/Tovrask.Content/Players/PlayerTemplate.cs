@@ -1,4 +1,5 @@
 using Tovrask.Content.Effects;
+using Tovrask.Content.Equipment;
 using Tovrask.Gameplay;
 using Tovrask.Gameplay.Attacking;
 using Tovrask.Gameplay.Cameras;
@@ -97,6 +98,7 @@ public static class PlayerTemplate
         model.Add(new BlobShadow { Radius = 0.7f });
 
         var view = model.Add(new CharacterViewRoot { SkinParent = model.AddChild("Skin") });
+        WornGear.AddTo(view);
         root.Add(new CharacterAnimatorController { CharacterView = view, Controller = walker });
         root.Add(new CharacterLandingEffect { Effect = Effect.LandingPuff, CharacterFeet = root, Controller = walker });
         root.Add(new FootstepFrameListener { CharacterView = view });

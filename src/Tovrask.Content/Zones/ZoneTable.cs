@@ -1,3 +1,4 @@
+using Tovrask.Content.Equipment;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Pets;
 using Tovrask.Content.Tables;
@@ -53,6 +54,8 @@ public static class ZoneTable
             CurrentZoneEggs = [.. PetTable.OfZone(number)],
             ChancesPetSpread = EggTable.OfZone(number),
             PremiumPetsSpread = EggTable.PremiumOfZone(number),
+            ZoneGloveCollection = GearTables.Gloves,
+            ZoneTrailCollection = GearTables.Trails,
             WallFullHp = Color.Hex(0xB4FF7A),
             WallHalfHp = Color.Hex(0xFFE14D),
             WallMinHp = Color.Hex(0xFF6B6B),

@@ -9,6 +9,9 @@ namespace Tovrask.Gameplay.Attacking;
 /// <summary>Punches whatever the player touches and, while it is switched on, walks them down the zone's row of walls.</summary>
 public sealed class AutoAttack : Component
 {
+    /// <summary>Leaves each half of a punch 50 ms.</summary>
+    public const float HighestGloveSpeed = 300;
+
     private const int HalfPunchMilliseconds = 350;
     private const float PlacementSeconds = 0.3f;
 
@@ -124,7 +127,7 @@ public sealed class AutoAttack : Component
         _rb = Get<Body>();
         _moveJoy = Scene.Find<Joystick>(includeInactive: true);
         Listen(_switches, AutoAttackEnable);
-        Listen(_gloveSpeeds, message => _attackSpeedModificator = message.Speed);
+        Listen(_gloveSpeeds, message => _attackSpeedModificator = Math.Min(message.Speed, HighestGloveSpeed));
         Listen(_boosts, message => _attackModificator = message.Modificator);
         Listen(_trailSpeeds, message => _moveTrailModificator = message.speed);
     }

@@ -1,4 +1,0 @@
-namespace Tovrask.Progression.Trails;
-
-/// <summary>The trails on sale.</summary>
-public sealed class TrailsCollection;
