@@ -2,6 +2,7 @@ using Tovrask.Content.Pets;
 using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
 using Tovrask.Content.Skins;
+using Tovrask.Content.Tutorials;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
@@ -32,13 +33,15 @@ public static class LevelScene
         LevelZone[] zones = [.. Enumerable.Range(0, GroundPlan.ZonesPerLevel).Select(index => AddZone(scene, level, index))];
         AddSky(scene, zones);
         var hud = Hud.AddTo(scene);
-        PlayerSetup.AddTo(scene, hud, GroundPlan.Spawn);
+        var player = PlayerSetup.AddTo(scene, hud, GroundPlan.Spawn);
         var stats = StatsHud.AddTo(hud);
         AttackHud.AddTo(hud);
         GroundPlan.SkinStand.Put(SkinStand.Build(SkinRarity.Common + (level - 1)), zones[0].Root);
         LevelZones.Furnish(zones, stats, ScreenWipe.AddTo(scene));
         EggStand.AddTo(scene, zones, hud);
         hud.Canvas.With(new RateUsTrigger());
+        if (level == 1)
+            Tutorial.AddTo(scene, hud, player);
     }
 
     private static LevelZone AddZone(SceneObject scene, int level, int index)
