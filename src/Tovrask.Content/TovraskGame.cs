@@ -1,5 +1,6 @@
 using Tovrask.Content.Art.Fonts;
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Cycling;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Lobby;
 using Tovrask.Content.Obby;
@@ -32,7 +33,7 @@ public static class TovraskGame
             LevelScene.Define(3),
             LobbyScene.Definition,
             new SceneDefinition("ObbyCourse", ObbyScene.Build),
-            new SceneDefinition("BikeTrack", _ => { }),
+            BikeTrackScene.Definition,
         ],
     };
 }

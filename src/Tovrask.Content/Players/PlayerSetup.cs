@@ -14,8 +14,6 @@ namespace Tovrask.Content.Players;
 /// <summary>Makes a scene playable: the player, their controls, the respawn point, and the kill box under it all.</summary>
 public static class PlayerSetup
 {
-    private const float DeepestFall = 20;
-
     /// <summary>Wide and thick, so that neither a far flight nor a fast fall gets past it.</summary>
     private static readonly Vector3 KillBoxSize = new(400, 40, 400);
 
@@ -29,7 +27,8 @@ public static class PlayerSetup
     }));
 
     /// <param name="template">The walking brawler, unless another is given.</param>
-    public static SceneObject AddTo(SceneObject scene, Hud hud, Vector3 spawn, Template? template = null)
+    /// <param name="deepestFall">How far below the spawn point the kill box begins.</param>
+    public static SceneObject AddTo(SceneObject scene, Hud hud, Vector3 spawn, Template? template = null, float deepestFall = 20)
     {
         var inputType = PlayerTable.Current.InputType;
         var setup = scene.AddChild("Setup");
@@ -52,7 +51,7 @@ public static class PlayerSetup
         player.LocalPosition = spawn;
         scene.AddChild("RespawnPoint", spawn).Add(new PlayerRespawn { CharacterMoveJoystick = joystick });
 
-        var killBox = scene.AddChild("KillBox", spawn - Vector3.UnitY * (DeepestFall + KillBoxSize.Y / 2));
+        var killBox = scene.AddChild("KillBox", spawn - Vector3.UnitY * (deepestFall + KillBoxSize.Y / 2));
         killBox.Add(new BoxCollider { Size = KillBoxSize, IsTrigger = true });
         killBox.Add(new KillBox());
         return player;

@@ -41,7 +41,7 @@ public sealed class WheelCollider : Component
     {
         const float Step = Time.PhysicsStep;
         var reach = SuspensionDistance + Radius;
-        Ground = world.Cast(Owner.Position, 0, -Owner.Up, reach, Layers.MetBy(Owner.Layer), hitTriggers: false, except: _body);
+        Ground = world.Cast(Owner.Position, 0, -Owner.Up, reach, Layers.MetBy(Owner.Layer).Without(Layers.IgnoreRaycast), hitTriggers: false, except: _body);
         if (Ground is not { } ground || _body.IsKinematic)
         {
             Rpm *= BrakeTorque > 0 ? 0 : 1 - FreeSpinLoss;
