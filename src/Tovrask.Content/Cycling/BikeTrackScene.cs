@@ -18,7 +18,7 @@ public static class BikeTrackScene
 
     /// <summary>Rows of coins: the station of the first, and how far right of the middle the first and the last lie.</summary>
     private static readonly (int Station, float From, float To)[] CoinRows =
-        [(18, 0, 0), (32, -2, 3), (53, 3, 3), (68, 2, -2), (85, -3, -3), (107, 0, 3), (120, 3, 3), (135, 0, 0), (162, -2, 3)];
+        [(18, 0, 0), (53, 3, 3), (68, 2, -2), (86, -3, -3), (114, 0, 3), (137, 0, 0)];
 
     private static readonly Arch Gantry = new(14.2f, 7, Palette.Red, Color.Clear);
 
@@ -54,7 +54,7 @@ public static class BikeTrackScene
 
     private static void AddCoins(SceneObject coins)
     {
-        const int RowLength = 4;
+        const int RowLength = 3;
         foreach (var (first, from, to) in CoinRows)
         {
             for (var i = 0; i < RowLength; i++)

@@ -53,6 +53,14 @@ public sealed class BicycleTests
     }
 
     [Fact]
+    public void ASlopeBoostsItPastItsTopSpeedOnTheLevel()
+    {
+        using var game = OnTrack();
+        game.RideUntil(() => game.PlayerPosition.Y > 7);
+        Assert.InRange(Speed(game), 19, 24);
+    }
+
+    [Fact]
     public void PullingBackBrakesInAStraightLineAndThenTurnsRound()
     {
         using var game = OnTrack();
@@ -114,6 +122,7 @@ public sealed class BicycleTests
     public void NoWildRidingTipsItOverOrStrandsIt()
     {
         using var game = OnTrack();
+        game.FrameSeconds = 0.05;
         var whim = new Random(5);
         foreach (var station in (int[])[35, 60, 85, 105])
         {

@@ -26,6 +26,7 @@ public static class Scenarios
             new CourseRunner(game).Run(from: 10, to: 11);
             game.Wait(3);
         }),
+        View.All.Single(view => view.Name == "track-hill"),
         View.All.Single(view => view.Name == "window-shop"),
         PetViews.Play("pets-500", PetViews.Menagerie(500), game => game.Wait(1)),
     ];
