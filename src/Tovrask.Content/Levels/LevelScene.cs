@@ -1,6 +1,7 @@
 using Tovrask.Content.Pets;
 using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
+using Tovrask.Content.Services;
 using Tovrask.Content.Skins;
 using Tovrask.Content.Tutorials;
 using Tovrask.Content.UI;
@@ -36,6 +37,7 @@ public static class LevelScene
         var player = PlayerSetup.AddTo(scene, hud, GroundPlan.Spawn);
         var stats = StatsHud.AddTo(hud);
         AttackHud.AddTo(hud);
+        HeapPopup.AddTo(hud);
         GroundPlan.SkinStand.Put(SkinStand.Build(SkinRarity.Common + (level - 1)), zones[0].Root);
         LevelZones.Furnish(zones, stats, ScreenWipe.AddTo(scene));
         EggStand.AddTo(scene, zones, hud);
@@ -50,6 +52,7 @@ public static class LevelScene
         var zone = new LevelZone(number, scene.AddChild($"Zone{number}", GroundPlan.OriginOf(index)));
         ZoneLandscape.Of(zone).AddTo(zone.Root);
         ZoneCoins.AddTo(zone);
+        Heaps.AddTo(zone);
         return zone;
     }
 

@@ -1,11 +1,13 @@
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Players;
+using Tovrask.Content.Services;
 using Tovrask.Content.Skins;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
 using Tovrask.Progression.Skins;
+using Tovrask.Services.Analytics;
 
 namespace Tovrask.Content.Lobby;
 
@@ -33,6 +35,8 @@ public static class LobbyScene
         new Place(8, 27, 195).Put(ToMenu.Build("MainMenuCanvas", "Menu", wipe), scene);
         new Place(12.5f, 22, 225).Put(SkinStand.Build(SkinRarity.Uncommon), scene);
         new Place(11, 16, 240).Put(SkinStand.Build(SkinRarity.Common), scene);
+        new Place(-15, 21, 125).Put(CrossPromoSign.Build(), scene);
 
+        scene.Add(new LobbyEventHandler());
     }
 }

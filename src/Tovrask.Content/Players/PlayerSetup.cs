@@ -2,12 +2,14 @@ using SkiaSharp;
 using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Bots;
+using Tovrask.Content.Services;
 using Tovrask.Content.UI;
 using Tovrask.Gameplay.Controls;
 using Tovrask.Gameplay.Interactions;
 using Tovrask.Gameplay.Levels;
 using Tovrask.Gameplay.Players;
 using Tovrask.Gameplay.Presentation;
+using Tovrask.Services.Analytics;
 
 namespace Tovrask.Content.Players;
 
@@ -32,13 +34,14 @@ public static class PlayerSetup
     {
         var inputType = PlayerTable.Current.InputType;
         var setup = scene.AddChild("Setup");
-        setup.Add(new LevelName { Name = scene.Name });
+        setup.Add(new LocationEventSender { LevelName = setup.Add(new LevelName { Name = scene.Name }) });
         setup.Add(new SceneInstaller
         {
             InputController = setup.Add(new InputController { InputType = inputType }),
             GameplayBotsList = BotTemplate.ForScene(),
             FakeMultiplayerConfig = BotTable.Config,
         });
+        setup.AddChild(AdObjects.Triggers());
 
         var joystick = AddJoystick(hud.Joystick);
         joystick.Owner.SetActive(inputType != InputType.PC);

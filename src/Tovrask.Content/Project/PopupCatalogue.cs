@@ -1,4 +1,5 @@
 using Tovrask.Content.Store;
+using Tovrask.Content.Services;
 using Tovrask.Content.UI.Popups;
 using Tovrask.UI.Popups;
 
@@ -18,6 +19,7 @@ public static class PopupCatalogue
             [PopupType.PomrelKrendo] = BrandPopup.Build,
             [PopupType.ConfirmPayment] = ShopPopups.ConfirmPayment,
             [PopupType.SingleCard] = ShopPopups.SingleCard,
+            [PopupType.CoffeeBreak] = AdObjects.CoffeeBreakPopup,
         },
     };
 }

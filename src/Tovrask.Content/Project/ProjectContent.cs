@@ -50,6 +50,7 @@ public static class ProjectContent
         project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());
         project.AddChild(AudioObject.Build());
         project.AddChild(AnalyticsObject.Build());
+        project.AddChild(AdObjects.Screens());
         return project;
     }
 

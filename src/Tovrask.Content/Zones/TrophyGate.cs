@@ -13,8 +13,9 @@ public static class TrophyGate
     private const float Height = 4.6f;
 
     private static readonly Arch Frame = new(Width, Height, Palette.Gold, glow: Color.Hex(0xFFF1A0, 0.95f));
-    private static readonly Mesh Cup = DrawCup();
     private static readonly Mesh FinishLine = DrawFinishLine();
+
+    public static Mesh Cup { get; } = DrawCup();
 
     public static SceneObject Build(ZoneConfig zone)
     {

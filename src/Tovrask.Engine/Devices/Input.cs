@@ -51,13 +51,22 @@ public static class Input
         set => Devices.IsCursorLocked = value;
     }
 
+    /// <summary>While something that is not the game has the screen, no key counts as held, pressed or released.</summary>
+    public static bool AreKeysMuted
+    {
+        get => Devices.AreKeysMuted;
+        set => Devices.AreKeysMuted = value;
+    }
+
     private static InputDevices Devices => App.Current.Devices;
 
-    public static bool IsHeld(Key key) => !Devices.IsTyping && Devices.Keys.IsHeld((int)key);
+    private static bool HearsKeys => !Devices.IsTyping && !Devices.AreKeysMuted;
 
-    public static bool WasPressed(Key key) => !Devices.IsTyping && Devices.Keys.WasPressed((int)key);
+    public static bool IsHeld(Key key) => HearsKeys && Devices.Keys.IsHeld((int)key);
 
-    public static bool WasReleased(Key key) => !Devices.IsTyping && Devices.Keys.WasReleased((int)key);
+    public static bool WasPressed(Key key) => HearsKeys && Devices.Keys.WasPressed((int)key);
+
+    public static bool WasReleased(Key key) => HearsKeys && Devices.Keys.WasReleased((int)key);
 
     public static bool IsHeld(MouseButton button) => Devices.Buttons.IsHeld((int)button);
 

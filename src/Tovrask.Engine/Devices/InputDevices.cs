@@ -23,6 +23,8 @@ public sealed class InputDevices
     /// <summary>A text field has the keyboard, so the game sees no keys.</summary>
     internal bool IsTyping { get; set; }
 
+    internal bool AreKeysMuted { get; set; }
+
     internal Switches Keys { get; } = new();
     internal Switches Buttons { get; } = new();
     internal Vector2 MousePosition { get; private set; }

@@ -1,5 +1,6 @@
 using Tovrask.Services.Ads;
 using Tovrask.Services.Analytics;
+using Tovrask.Services.Attribution;
 using Tovrask.Services.Links;
 using Tovrask.Services.Network;
 using Tovrask.Services.RemoteValues;
@@ -17,6 +18,8 @@ public sealed class LocalServicesInstaller(Dictionary<string, string> packagedRe
         bindings.Create<LocalGameAnalytics>().As<IGameAnalytics>();
         bindings.Create<LocalAdMediation>().WithInterfaces();
         bindings.Create<LocalRemoteValues>(packagedRemoteValues).WithInterfaces();
+        bindings.Create<LocalMobileRemoteConfig>().As<IMobileRemoteConfig>();
+        bindings.Create<LocalAttribution>().As<IAttribution>();
         bindings.Create<LocalUrlOpener>().As<IUrlOpener>();
         bindings.Create<LocalStoreReview>().As<IStoreReview>();
         bindings.Create<LocalReachability>().As<IReachability>();

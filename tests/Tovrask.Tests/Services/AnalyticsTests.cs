@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Tovrask.Content;
 using Tovrask.Services.Ads;
 using Tovrask.Services.Analytics;
@@ -25,7 +23,7 @@ public sealed class AnalyticsTests
                 "game skin_purchase:Ninja:250 ",
                 "game click_on_ad_banner:clip ",
             ],
-            Journal(game).TakeLast(5));
+            game.Journal().TakeLast(5));
         Assert.Equal(["[SendEvent] click_on_ad_banner", "video_url clip", "---"], game.Logged.TakeLast(3).Select(entry => entry.Message));
     }
 
@@ -45,7 +43,7 @@ public sealed class AnalyticsTests
             AnalyticsEventsHandler.SendEvent(new AnalyticEvent("odd", new() { ["flag"] = true }), AnalyticsNetworkType.All));
 
         Assert.Equal("Unsupported parameter type: Boolean", error.Message);
-        Assert.DoesNotContain(Journal(game), line => line.Contains("odd"));
+        Assert.DoesNotContain(game.Journal(), line => line.Contains("odd"));
     }
 
     [Fact]
@@ -55,7 +53,7 @@ public sealed class AnalyticsTests
         AnalyticsEventsHandler.BoxerPowerRaised(400);
 
         Assert.Equal(1, game.CountLogged("Could not resolve all Firebase dependencies: UnavailableOther"));
-        Assert.Equal("game boxer_power_raised:400 ", Journal(game).Last());
+        Assert.Equal("game boxer_power_raised:400 ", game.Journal().Last());
     }
 
     [Fact]
@@ -67,7 +65,7 @@ public sealed class AnalyticsTests
         AnalyticsEventsHandler.SendShowAdEvent("menu", AdContext.Idle, AdType.Interstitial, "first");
 
         Assert.InRange(new FileInfo(Path.Combine(game.DataPath, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.MaxBytes);
-        Assert.Equal("game show_ad:menu:Idle:Interstitial:first ", Journal(game).Last());
+        Assert.Equal("game show_ad:menu:Idle:Interstitial:first ", game.Journal().Last());
     }
 
     [Fact]
@@ -75,17 +73,38 @@ public sealed class AnalyticsTests
     {
         using var game = TestGame.Start();
         game.GoTo(Scene.Name);
-        var before = Journal(game).Count;
+        var before = game.Journal().Count;
         game.Resolve<AbstractAdsManager>().ShowRewardedAd(AdContext.Spin);
         game.CloseAd();
 
         Assert.Equal(
             [
+                """attribution applovin_max_sdk {"revenue":0.012,"currency":"USD","network":"House","unit":"rewarded-android","placement":"Tovrask_level_1"}""",
                 """mobile ad_impression {"ad_platform":"AppLovin","ad_source":"House","ad_unit_name":"rewarded-android","ad_format":"Rewarded","value":0.012,"currency":"USD"}""",
                 """game Show {"adType":"Interstitial","network":"max","placement":"Rewarded"}""",
                 """game rewarded-android {"format":"Rewarded","revenue":0.012}""",
             ],
-            Journal(game).Skip(before));
+            game.Journal().Skip(before));
+    }
+
+    [Fact]
+    public void AFirstSessionIsToldApartAndScenesReportThemselves()
+    {
+        using var game = TestGame.Start(scene: "MainMenuCanvas");
+        game.Resolve<AbstractAdsManager>().ShowRewardedAd(AdContext.DailyRewardDouble);
+        game.WatchAd();
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.Resolve<AbstractAdsManager>().ShowInterstitialAd(AdContext.Idle);
+        game.Step();
+
+        var journal = game.Journal();
+        Assert.Equal("mobile newInstall \"02-03-2026\"", Assert.Single(journal, line => line.Contains("newInstall")));
+        Assert.Single(journal, "mobile menu_scene_opened {}");
+        Assert.Equal(2, journal.Count(line => line == "game start_location:Tovrask_level_1 "));
+        Assert.Equal(2, journal.Count(line => line == "attribution Sandbox "));
+        Assert.Equal(
+            ["game show_ad:main_menu:DailyRewardDouble:Rewarded:first_session ", "game show_ad:Tovrask_level_1:Idle:Interstitial:is_not_first_session "],
+            journal.Where(line => line.StartsWith("game show_ad")));
     }
 
     private static GameDriver Start(IInstaller? replacement = null)
@@ -101,16 +120,11 @@ public sealed class AnalyticsTests
         return game;
     }
 
-    private static List<string> Journal(GameDriver game) =>
-    [
-        .. (game.App.DataFolder.Read(AnalyticsJournal.FileName) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(JObject.Parse)
-            .Select(line => $"{line["service"]} {line["name"]} {line["data"]?.ToString(Formatting.None)}"),
-    ];
-
     private sealed class MissingMobileAnalytics : IMobileAnalytics, IInstaller
     {
         public void InstallBindings(Bindings bindings) => bindings.FromInstance(this).As<IMobileAnalytics>();
+
+        public bool ReportsUncaughtExceptionsAsFatal { get; set; }
 
         public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.UnavailableOther);
 

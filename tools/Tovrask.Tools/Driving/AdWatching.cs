@@ -21,7 +21,7 @@ public static class AdWatching
         public void CloseAd()
         {
             game.WaitUntil(() => game.Ads.Showing is not null, timeoutSeconds: 1);
-            game.Ads.CloseAd();
+            game.Click("Placard/Close");
             game.Step(2);
         }
     }

@@ -5,6 +5,7 @@ using Tovrask.Content.Store;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Quality;
 using Tovrask.Gameplay.Portals;
+using Tovrask.Services.Analytics;
 using Tovrask.UI.Menu;
 
 namespace Tovrask.Content.UI.Menu;
@@ -43,6 +44,7 @@ public sealed class MainMenu
         menu.AddGraphics();
         Hatch.AddTo(menu.Overlays);
         ShopScreens.AddTo(menu);
+        scene.Add(new MainSceneOpenedEventSender());
         SkinScreens.AddTo(menu, scene);
     }
 

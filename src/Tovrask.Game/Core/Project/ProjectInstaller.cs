@@ -10,6 +10,8 @@ using Tovrask.Gameplay.Interactions;
 using Tovrask.Progression.Pets;
 using Tovrask.Progression.Skins;
 using Tovrask.Services.Ads;
+using Tovrask.Services.Analytics;
+using Tovrask.Services.Interstitials;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Presenters;
@@ -67,7 +69,9 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.Create<DataLoader>().AtStart();
         bindings.Create<SessionController>().AtStart();
         bindings.Create<SoftCurrencyController>().AtStart();
+        bindings.Create<FirstEntryEventSender>().WithInterfaces().AtStart();
         bindings.Create<RateUsManager>().AtStart();
+        bindings.Create<CoffeeBreakManager>().AtStart();
         bindings.FromHierarchy<PopupService>().AtStart();
         bindings.FromHierarchy<PlatformService>().AtStart();
         bindings.FromHierarchy<SnapshotManager>().AtStart();

@@ -149,6 +149,12 @@ public abstract class AbstractAdsManager : IInitializable, IDisposable
 
     public bool CheckAdCooldown() => CooldownLeft <= 0;
 
+    protected static void RunOnce(ref Action? stored)
+    {
+        (var callback, stored) = (stored, null);
+        callback?.Invoke();
+    }
+
     protected abstract void SubscribeToEvents();
 
     protected abstract void UnsubscribeFromEvents();

@@ -171,12 +171,6 @@ public sealed class AppLovinAdsManager : AbstractAdsManager
         load();
     }
 
-    private static void RunOnce(ref Action? stored)
-    {
-        (var callback, stored) = (stored, null);
-        callback?.Invoke();
-    }
-
     private void Init()
     {
         if (_mediation.IsInitialized)

@@ -104,6 +104,7 @@ public sealed class LocalAdMediation : IAdMediation, ITickable
 
         Pause();
         Time.Scale = _earlierTimeScale;
+        Input.AreKeysMuted = false;
         Showing = null;
         _answers.Enqueue(format.RaiseHidden);
         ScreenChanged?.Invoke();
@@ -133,6 +134,7 @@ public sealed class LocalAdMediation : IAdMediation, ITickable
     {
         (Showing, _shownSince, HasPaidReward, _earlierTimeScale) = (format, Time.RealSeconds, false, 0);
         Pause();
+        Input.AreKeysMuted = true;
         ScreenChanged?.Invoke();
     }
 

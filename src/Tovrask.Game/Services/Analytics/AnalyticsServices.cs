@@ -3,6 +3,8 @@ namespace Tovrask.Services.Analytics;
 /// <summary>The outside service that takes events with named, typed parameters.</summary>
 public interface IMobileAnalytics
 {
+    bool ReportsUncaughtExceptionsAsFatal { get; set; }
+
     Task<DependencyStatus> CheckAndFixDependenciesAsync();
 
     void LogEvent(string name, params IReadOnlyList<AnalyticsParameter> parameters);

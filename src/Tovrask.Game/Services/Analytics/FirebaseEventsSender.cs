@@ -22,7 +22,7 @@ public sealed class FirebaseEventsSender : Component
         App.Current.Container.Resolve<IMobileAnalytics>().LogEvent(analyticEvent.Name, parameters);
     }
 
-    protected override void OnStart() => StartRoutine(SubscribeWhenLoaded());
+    protected override void OnStart() => StartRoutine(FirebaseHandler.WhenLoaded(SubscribeToMaxEvents));
 
     private static AnalyticsParameter ToParameter(string name, object? value) => value switch
     {
@@ -33,12 +33,6 @@ public sealed class FirebaseEventsSender : Component
         string or null => new(name, (string?)value ?? ""),
         _ => throw new ArgumentException($"Unsupported parameter type: {value.GetType().Name}"),
     };
-
-    private IEnumerator<Wait> SubscribeWhenLoaded()
-    {
-        yield return Wait.Until(() => FirebaseHandler.IsLoaded);
-        SubscribeToMaxEvents();
-    }
 
     private void SubscribeToMaxEvents() => _mediation.RevenuePaid += OnAdRevenuePaidEvent;
 

@@ -16,6 +16,13 @@ public sealed class FirebaseHandler : Component
         set => LoadCallback.Value = value;
     }
 
+    /// <summary>A routine that waits for the service, for ever if need be.</summary>
+    public static IEnumerator<Wait> WhenLoaded(Action action)
+    {
+        yield return Wait.Until(() => IsLoaded);
+        action();
+    }
+
     protected override void OnCreate() => CheckDependencies().Forget();
 
     private async Task CheckDependencies()

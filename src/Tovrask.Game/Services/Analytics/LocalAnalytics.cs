@@ -45,6 +45,8 @@ public sealed class LocalMobileAnalytics(AnalyticsJournal journal) : IMobileAnal
 {
     public const string Service = "mobile";
 
+    public bool ReportsUncaughtExceptionsAsFatal { get; set; }
+
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
 
     public void LogEvent(string name, params IReadOnlyList<AnalyticsParameter> parameters) =>

@@ -1,0 +1,80 @@
+using Tovrask.Content.Zones;
+using Tovrask.Gameplay.Walls;
+using Tovrask.Gameplay.Zones;
+using Tovrask.Services.RemoteValues;
+using Tovrask.Tools.Driving;
+using Remote = Tovrask.Services.RemoteValues.GameAnalyticsRemoteConfigHandler;
+
+namespace Tovrask.Tests.Services;
+
+public sealed class RemoteValueTests
+{
+    [Fact]
+    public void TheValuesAreAnnouncedOnceWhenTheyAreReady()
+    {
+        using var game = new TestGame();
+        game.Launch();
+        List<int> coffeeTimes = [];
+        game.Resolve<ISubscriber<RemoteConfigLoadedEvent>>().Subscribe(_ => coffeeTimes.Add(Remote.coffeeTime));
+        Assert.False(Remote.IsLoaded);
+
+        game.FinishBoot("MainMenuCanvas");
+        Assert.Equal([180], coffeeTimes);
+        Assert.Equal(1, game.CountLogged("Remote Config values loaded."));
+    }
+
+    [Fact]
+    public void AZoneDocumentRetunesItsZonesAtTheNextStartAndLeavesTheRest()
+    {
+        using var game = TestGame.Start();
+        var third = Tuning(3);
+        Write(game, """{ "loc_config_3": "{\"_remouteLocations\": [{\"ST\": 40, \"SM\": 20, \"GL\": 7, \"NL\": 3}, {\"ST\": 10}]}" }""");
+        game.Restart();
+
+        Assert.Equal([40, 60, 80, 100, 120], Scene.FindAll<WallController>().Select(wall => wall.MaxHealth).Order());
+        Assert.StartsWith("You need: 3 ", Scene.Get<WallToNextLevel>().TextWall.Text);
+        Assert.Equal([(40, 20, 7, 3), (10, 25, 1, 1), third], [Tuning(1), Tuning(2), Tuning(3)]);
+    }
+
+    [Theory]
+    [InlineData("""{ "coffee_time": "20" """, LocalRemoteValues.FileName)]
+    [InlineData("[1]", LocalRemoteValues.FileName)]
+    [InlineData("null", LocalRemoteValues.FileName)]
+    [InlineData("""{ "loc_config_3": "{\"_remouteLocations\": [{\"ST\": 40}," }""", "'loc_config_3'")]
+    [InlineData("""{ "loc_config_3": { "_remouteLocations": null } }""", "'loc_config_3'")]
+    [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 40 }, null] } }""", "'loc_config_3'")]
+    [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 0 }] } }""", "'loc_config_3'")]
+    public void WhatIsMalformedIsLoggedByNameAndTheDefaultsHold(string file, string name)
+    {
+        using var game = TestGame.Start(prepare: game => game.ExpectError(name));
+        var shipped = Tuning(1);
+        Write(game, file);
+        game.Restart();
+
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(name));
+        Assert.Equal((180, shipped), (Remote.coffeeTime, Tuning(1)));
+    }
+
+    [Theory]
+    [InlineData("\"20\"", 20, "secondsession", OfferStarterPackType.SecondSession)]
+    [InlineData("20", 20, "1", OfferStarterPackType.FirstOpenShop)]
+    [InlineData("\"2.5\"", 50, "Never", OfferStarterPackType.None)]
+    [InlineData("\"0\"", 50, "None", OfferStarterPackType.None)]
+    [InlineData("\"-3\"", 50, "None", OfferStarterPackType.None)]
+    public void AValueThatMakesNoSenseGivesItsKeysDefault(string coffee, int seconds, string offer, OfferStarterPackType place)
+    {
+        using var game = TestGame.Start(prepare: game => Write(game, $$"""{ "coffee_time": {{coffee}}, "offer_start_pack": "{{offer}}" }"""));
+        game.FrameSeconds = 0.25;
+
+        Assert.Equal(place, Remote.OfferStarterPackPlace);
+        Assert.InRange(game.WaitUntil(() => game.Ads.Interstitial.Impressions > 0, 60), seconds - 1, seconds + 2);
+    }
+
+    private static void Write(TestGame game, string json) => File.WriteAllText(game.PathOf(LocalRemoteValues.FileName), json);
+
+    private static (int, int, int, int) Tuning(int number)
+    {
+        var zone = ZoneTable.Of(number);
+        return (zone.WallBaseHealth, zone.WallHealthStep, zone.ThropiesAdd, zone.NeedRewardCount);
+    }
+}
