@@ -1,5 +1,5 @@
-using Tovrask.Content.Store;
 using Tovrask.Content.Services;
+using Tovrask.Content.Store;
 using Tovrask.Content.UI.Popups;
 using Tovrask.UI.Popups;
 

@@ -19,7 +19,7 @@ public static class Heaps
         .Ring(new(0, PlateHeight / 2, 0), 2 * Radius, 0.3f, Palette.Paper)
         .Build();
 
-    private static readonly Mesh PowerPile = Mound(Palette.Orange)
+    private static readonly Mesh PowerPile = Mound(Palette.Purple)
         .Cutout(Cutouts.Bolt, new(0, 1.9f, 0), 2.1f, Palette.Gold, new(0, 0, -6))
         .Around(default, 3, side => side.Cutout(Cutouts.Bolt, new(0, 1, 1.05f), 1.1f, Palette.Gold, new(20, 0, 10)))
         .Build();

@@ -13,10 +13,10 @@ public static class Placard
         root.AddIcon(Frames.Glow, advert.Color.Lighter(0.5f)).Sized(2000, 2000);
         root.AddRays(Color.White with { A = 0.3f }).Sized(2300, 2300);
         var poster = root.AddGroup("Poster").Sized(1600, 1000).With(new PoppingIn());
-        poster.AddLabel(advert.Headline, 120, Palette.Gold).Named("Headline").Across(Anchor.Top, -20, 150);
-        AddWare(poster, advert.Wares[0], Palette.Green).Around(Anchor.Center, -500, 10, 400, 480).Tilted(7);
-        AddWare(poster, advert.Wares[1], Palette.Pink).Around(Anchor.Center, 500, 10, 400, 480).Tilted(-7);
-        AddWare(poster, advert.Wares[2], Palette.Gold).Around(Anchor.Center, 0, 30, 490, 570).With(new Throbbing { Swell = 0.02f, Seconds = 1.6f });
+        poster.AddLabel(advert.Headline, 120, Palette.Gold).Named("Headline").Across(Anchor.Top, 0, 150);
+        AddWare(poster, advert.Wares[0], Palette.Green).Around(Anchor.Center, -500, 0, 400, 480).Tilted(7);
+        AddWare(poster, advert.Wares[1], Palette.Pink).Around(Anchor.Center, 500, 0, 400, 480).Tilted(-7);
+        AddWare(poster, advert.Wares[2], Palette.Gold).Around(Anchor.Center, 0, 14, 480, 550).With(new Throbbing { Swell = 0.02f, Seconds = 1.6f });
         poster.AddLabel(advert.Hint, 62).Across(Anchor.Bottom, 140, 80);
 
         root.AddPill("Mark").At(Anchor.TopLeft, 30, -34, 110, 64).AddLabel("Ad", 38);

@@ -1,4 +1,5 @@
 using Tovrask.Core.Saves;
+using Tovrask.Core.Scenes;
 using Tovrask.Gameplay.Attacking;
 using Tovrask.Services.Ads;
 using Tovrask.Services.Interstitials;
@@ -117,9 +118,8 @@ public sealed class AdTests
         game.Press(Key.X);
         Assert.InRange(game.WaitUntil(() => shown.Count == 1, 100), 78, 82);
 
+        game.CloseAd();
         game.GoTo(Scene.Name);
-        game.Wait(0.5);
-        game.Ads.CloseAd();
         Assert.InRange(game.WaitUntil(() => shown.Count == 2, 200), 179, 181);
         Assert.Equal([AdContext.CoffeeTime, AdContext.Idle], shown.Select(ad => ad.AdContext));
     }
@@ -194,6 +194,18 @@ public sealed class AdTests
             Assert.NotEmpty(controls);
             Assert.All(controls, control => Assert.True(control.Rect.WorldRect.Intersection(banner).IsEmpty, control.Owner.Path));
         }
+    }
+
+    [Fact]
+    public void ALocationCardTakesTheBannerAwayAndTheWayToTheMenuBringsItBack()
+    {
+        using var game = Start(save: save => save.ShowedRateUs = true);
+        Scene.Get<GlobalSceneLoader>().LoadScene(LocationId.Tovrask_level_1);
+        game.Wait(1);
+        Assert.False(game.IsVisible("BannerAd"));
+
+        Scene.Get<GlobalSceneLoader>().LoadScene(LocationId.MainMenuCanvas);
+        Assert.True(game.IsVisible("BannerAd"));
     }
 
     [Fact]

@@ -36,6 +36,18 @@ public sealed class RemoteValueTests
         Assert.Equal([(40, 20, 7, 3), (10, 25, 1, 1), third], [Tuning(1), Tuning(2), Tuning(3)]);
     }
 
+    [Fact]
+    public void ValuesThatComeLateStillReachTheWallsAndTheBarrier()
+    {
+        var values = new LateValues();
+        using var game = TestGame.Start(prepare: game => game.Rebind(bindings => bindings.FromInstance(values).As<IRemoteValues>()));
+        values.IsReady = true;
+        game.Wait(3);
+
+        Assert.Equal([40, 65, 90, 115, 140], Scene.FindAll<WallController>().Select(wall => wall.MaxHealth).Order());
+        Assert.StartsWith("You need: 3 ", Scene.Get<WallToNextLevel>().TextWall.Text);
+    }
+
     [Theory]
     [InlineData("""{ "coffee_time": "20" """, LocalRemoteValues.FileName)]
     [InlineData("[1]", LocalRemoteValues.FileName)]
@@ -76,5 +88,15 @@ public sealed class RemoteValueTests
     {
         var zone = ZoneTable.Of(number);
         return (zone.WallBaseHealth, zone.WallHealthStep, zone.ThropiesAdd, zone.NeedRewardCount);
+    }
+
+    private sealed class LateValues : IRemoteValues
+    {
+        public event Action Updated { add { } remove { } }
+
+        public bool IsReady { get; set; }
+
+        public string Get(string key, string defaultValue) =>
+            key == RemoteConfigKeys.LocationMods.Key ? """{ "_remouteLocations": [{ "ST": 40, "NL": 3 }] }""" : defaultValue;
     }
 }

@@ -20,27 +20,27 @@ public sealed class LocalRemoteValues(Dictionary<string, string> packaged, DataF
 
     private static readonly JsonSerializerOptions Lenient = new() { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
-    private Dictionary<string, string>? _values;
+    private bool _wasAnnounced;
 
     public event Action? Updated;
 
-    public bool IsReady => _values is not null;
+    /// <summary>There is no server to wait for, so the first level is already built with the right numbers.</summary>
+    public bool IsReady => analytics.IsInitialized;
 
-    public string Get(string key, string defaultValue) => _values?.GetValueOrDefault(key) ?? defaultValue;
+    private Dictionary<string, JsonElement> Overrides => field ??= ReadFile();
+
+    /// <summary>A number, a flag or a document that the file gives without quotes counts as its own text.</summary>
+    public string Get(string key, string defaultValue) =>
+        !IsReady ? defaultValue
+        : Overrides.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null ? value.ToString()
+        : packaged.GetValueOrDefault(key, defaultValue);
 
     public void Tick()
     {
-        if (IsReady || !analytics.IsInitialized)
+        if (_wasAnnounced || !IsReady)
             return;
 
-        _values = new Dictionary<string, string>(packaged);
-        foreach (var (key, value) in ReadFile())
-        {
-            // A number, a flag or a document written without quotes counts as its own text.
-            if (value.ValueKind != JsonValueKind.Null)
-                _values[key] = value.ToString();
-        }
-
+        _wasAnnounced = true;
         Updated?.Invoke();
     }
 
