@@ -23,9 +23,9 @@ public sealed class TrailLook
         {
             Texture = Sketch.Icon(name, emblem).Texture,
             Loops = true,
-            Rate = 16,
+            Rate = 26,
             Life = (0.45f, 0.7f),
-            Size = (0.4f, 0.65f),
+            Size = (0.5f, 0.8f),
             Area = new Vector3(Width * 1.3f, 0.5f, 0.2f),
             Spread = 180,
             Speed = (0.3f, 1),

@@ -15,7 +15,7 @@ public static class Tutorial
 
     private static readonly Material Arrows = new("GuideArrows")
     {
-        Texture = Sketch.Icon("GuideArrow", s => s.Solid("M18 12H46L82 50L46 88H18L52 50Z", Palette.Gold, plump: 2)).Texture,
+        Texture = Sketch.Icon("GuideArrow", s => s.Solid("M10 12H52L90 50L52 88H10L42 50Z", Palette.Blue, plump: 2)).Texture,
     };
 
     public static void AddTo(SceneObject scene, Hud hud, SceneObject player)
@@ -28,25 +28,26 @@ public static class Tutorial
             LineCharacterOffset = 0.3f,
             LineTargetOffset = 0.3f,
             LineMaterial = Arrows,
-            LineWidth = 1.3f,
-            ArrowSpacing = 1.4f,
-            ArrowSpeed = 1.6f,
+            LineWidth = 2,
+            ArrowSpacing = 2.4f,
+            ArrowSpeed = 1.2f,
         });
 
-        var region = hud.Tutorial.With(new CanvasGroup { BlocksRaycasts = false });
-        var hint = AddPanel(region);
-        region.With(new TutorialHints
+        hud.Tutorial.With(new TutorialHints
         {
             Manager = manager,
-            Hint = hint,
+            Hint = AddPanel(hud),
+            PanelGroup = hud.Tutorial.Owner.Add(new CanvasGroup { BlocksRaycasts = false }),
+            Windows = hud.Windows.Get<WindowController>(),
             WalkingKeys = AddWalkingKeys(hud),
             DailyPointer = AddPointer(hud.Menu.Owner.FindInChildren<ButtonController>()!.OpenDaylyButton!),
         });
     }
 
     /// <summary>Returns the label for a hint beside the count.</summary>
-    private static Label AddPanel(UiRect region)
+    private static Label AddPanel(Hud hud)
     {
+        var region = hud.Tutorial;
         var panel = region.AddCard("TutorialPanel", Palette.Blue);
         var glow = panel.AddImage("Glow", Frames.Rounded, Color.White with { A = 0 }).Fill(5);
         region.With(new TutorialCanvasInfo
@@ -57,7 +58,8 @@ public static class Tutorial
             TutorialIcom = panel.AddIcon(null).Around(Anchor.Left, 66, 2, 112, 112).Tilted(6),
             NameText = panel.AddLabel("", 44, Palette.Gold, Anchor.Left).Named("Name").Fill(134, 66, 20, 10),
             DescriptionText = panel.AddLabel("", 36, null, Anchor.Left).Named("Description").Fill(134, 16, 20, 66),
-            ConffetiEffect = region.AddGroup("Confetti").With(new ConfettiBurst()).Hidden().Owner,
+            ConffetiEffect = hud.Overlays.AddGroup("Confetti").At(Anchor.Top, 0, region.AnchoredPosition.Y, region.SizeDelta.X, region.SizeDelta.Y)
+                .With(new ConfettiBurst()).Hidden().Owner,
             Fanfare = region.Owner.Add(new AudioSource { Clip = Clips.Checkpoint, Volume = 0.4f }),
             OffScreenPosition = OffScreen,
             OnScreenPosition = Vector2.Zero,
@@ -97,11 +99,15 @@ public sealed class TutorialHints : Component
 
     public required TutorialManager Manager { get; init; }
     public required Label Hint { get; init; }
+    public required CanvasGroup PanelGroup { get; init; }
+    public required WindowController Windows { get; init; }
     public required SceneObject WalkingKeys { get; init; }
     public required SceneObject DailyPointer { get; init; }
 
     protected override void OnFrame()
     {
+        // Its top edge would peep out from behind a window.
+        PanelGroup.Alpha = Windows.WindowList.Exists(static window => window.IsWindowOpened) ? 0 : 1;
         if (Manager.CurrentStep == _shown)
             return;
 

@@ -25,7 +25,7 @@ public static class TutorialTable
         var (gate, amount) = (GroundPlan.TrophyGate, row.Amount);
         return row.Goal switch
         {
-            Goal.Gate => Step(Icon.Brick, gate, new ToPortalCondition { RequiredPosition = gate, RequiredDistance = amount }),
+            Goal.Gate => Step(Icon.Gloves, gate, new ToPortalCondition { RequiredPosition = gate, RequiredDistance = amount }),
             Goal.Power => Step(Icon.Power, gate, new PowerLevelCondition { RequiredPowerLevel = amount }),
             Goal.Trophies => Step(Icon.Trophy, gate, new TrophyLevelCondition { RequiredTrophyesLevel = amount }),
             Goal.Stage => Step(Icon.Lock, gate, new NewStageCondition { RequiredTrophyesLevel = amount }),

@@ -95,6 +95,26 @@ public sealed class GearTests
     }
 
     [Theory]
+    [InlineData("Lobby")]
+    [InlineData("ObbyCourse")]
+    public void GearAndRankComeAlongOutOfTheLevels(string scene)
+    {
+        using var game = TestGame.Start(scene: scene, save: save =>
+        {
+            save.PlayerData.Gloves.SaveGloves(4);
+            save.PlayerData.Trails.SaveTrails(8);
+            save.PlayerData.RebirthProgress.RebirthIndex = 3;
+        });
+        game.Wait(1.1);
+        game.OpenWindow("Rebirth");
+
+        Assert.Equal(MeshesOf(4), MeshesOnTheFists());
+        Assert.Equal(["RainbowTrail"], ShownTrails());
+        Assert.Equal(18, Scene.Get<PlayerWalkerController>().MovementSpeed);
+        Assert.Equal("Bruiser", game.TextOf("Ranks/Current"));
+    }
+
+    [Theory]
     [InlineData("Gloves", "Champ", "Rookie", "Rookie gives attack speed boost: 10%")]
     [InlineData("Trails", "Breeze", "Rainbow", "Rainbow gives movement speed boost: 20%")]
     public void AClickOnAPictureLightsThatCellAloneAndTellsWhatItGives(string window, string first, string second, string info)

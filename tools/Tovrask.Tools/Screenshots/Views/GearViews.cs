@@ -58,6 +58,7 @@ public sealed class GearViews : IViewSet
             player.Gloves.GetSavedGloves().AddRange([1, 2, 3]);
             player.Trails.GetSavedTrails().AddRange([1, 2]);
             save.ShowedRateUs = true;
+            save.SkipTutorial();
             edit?.Invoke(player);
         }),
     };

@@ -1,4 +1,3 @@
-using Tovrask.Content.Tutorials;
 using Tovrask.Progression.Tutorials;
 using Tovrask.Tools.Driving;
 
@@ -28,10 +27,6 @@ public sealed class TutorialViews : IViewSet
         act(game);
     })
     {
-        Prepare = game => game.EditSave(save =>
-        {
-            foreach (var step in TutorialTable.Load().Take(steps))
-                save.PlayerData.TutorialProgress.CompleteTutorial(step.CreateConditionInstance()!.ConditionName());
-        }),
+        Prepare = game => game.EditSave(save => save.SkipTutorial(steps)),
     };
 }
