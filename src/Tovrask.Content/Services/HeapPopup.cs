@@ -12,11 +12,11 @@ public static class HeapPopup
 
     public static void AddTo(Hud hud)
     {
-        // Under the menu windows, which the player may open while the offer stands.
-        var place = hud.Windows.AddGroup("HeapPopupPlace").Around(Anchor.Center, 0, -Slide - 30, 0, 0);
+        // Between the tutorial's hint and the banner, and behind any menu window that the player opens meanwhile.
+        var place = hud.Windows.AddGroup("HeapPopupPlace").Around(Anchor.Center, 0, -Slide - 100, 0, 0);
         place.Owner.SiblingIndex = 0;
-        var dialog = Dialog.In(place.AddGroup("HeapPopup").Sized(720, 680).With(new CanvasGroup()), "", Icon.Gift, Palette.Orange);
-        var prize = dialog.Body.AddGroup("Prize").Around(Anchor.Top, 0, -130, 210, 210);
+        var dialog = Dialog.In(place.AddGroup("HeapPopup").Sized(720, 660).With(new CanvasGroup()), "", Icon.Gift, Palette.Orange);
+        var prize = dialog.Body.AddGroup("Prize").Around(Anchor.Top, 0, -120, 200, 200);
         prize.AddRays(Palette.Orange).Fill(-70);
         dialog.Root.With(new Offer
         {

@@ -24,7 +24,11 @@ public sealed class AdViews : IViewSet
         Play("ad-power-heap", game => game.Teleport(GroundPlan.PowerHeap.Position + new Vector3(-5, 0, -3), 90)),
         Play("ad-trophy-heap", game => game.Teleport(GroundPlan.TrophyHeap.Position + new Vector3(5, 0, 3), -100)),
         Play("ad-heap-popup", game => game.WalkTo("PowerHeap")),
-        Play("ad-cross-promo", game => game.GoTo("Lobby")),
+        Play("ad-cross-promo", game =>
+        {
+            game.GoTo("Lobby");
+            game.Teleport(new Vector3(-8, 0, 18), -55);
+        }),
     ];
 
     private static View Play(string name, Action<TovraskDriver> script) => new(name, game =>
