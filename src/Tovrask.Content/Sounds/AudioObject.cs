@@ -14,9 +14,8 @@ public static class AudioObject
     {
         var audio = new SceneObject("Audio");
         audio.Add(new AudioManager { SoundLibrary = Library() });
-        audio.Add(new MusicPlayer { Music = new Sound("Music") { AudioClips = [Clips.Music], MixerGroup = Music, Loop = true } });
-
         audio.Add(new AudioSystem());
+        audio.Add(new BackgroundMusic());
         AddHandler(audio, SoundType.Music, new AudioSource { Clip = Clips.Music, MixerGroup = Music, Volume = 0.5f, Loop = true });
         AddHandler(audio, SoundType.BackgroundNoise, new AudioSource { MixerGroup = Effects, Loop = true });
         AddHandler(audio, SoundType.UI, new AudioSource { Clip = Clips.Click, MixerGroup = Effects, Volume = ClickVolume });

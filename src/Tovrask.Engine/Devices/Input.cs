@@ -86,7 +86,7 @@ public static class Input
 
     private static int Either(Key first, Key second) => IsHeld(first) || IsHeld(second) ? 1 : 0;
 
-    private static Vector2 Look() => IsCursorLocked || (IsHeld(MouseButton.Right) && !EventSystem.WasPressedOverUi(MouseButton.Right))
+    private static Vector2 Look() => IsCursorLocked || (IsHeld(MouseButton.Right) && !EventSystem.Current.WasPressedOverUi(MouseButton.Right))
         ? Devices.MouseDelta * MouseAxisPerPixel
         : Vector2.Zero;
 }

@@ -10,8 +10,8 @@ public sealed class Container : IDisposable
 {
     private readonly ILifetimeScope _scope;
     private readonly Dictionary<Type, object?> _resolved = [];
+    private readonly DisposableBag _disposables = new();
     private ITickable[] _tickables = [];
-    private IDisposable[] _disposables = [];
 
     internal Container(Container? parent, SceneObject hierarchy, IEnumerable<IInstaller> installers)
     {
@@ -74,18 +74,19 @@ public sealed class Container : IDisposable
 
     public void Dispose()
     {
-        foreach (var disposable in _disposables)
-            Guard.Run(disposable, static service => service.Dispose());
-
+        _disposables.Dispose();
         _scope.Dispose();
     }
 
     internal void BuildServices()
     {
-        foreach (var binding in Bindings.Where(binding => binding.IsBuiltAtStart))
-            InstanceOf(binding);
-
-        _disposables = BoundAs<IDisposable>();
+        foreach (var binding in Bindings)
+        {
+            if (binding.Contracts.Contains(typeof(IDisposable)))
+                _disposables.Add((IDisposable)InstanceOf(binding));
+            else if (binding.IsBuiltAtStart)
+                InstanceOf(binding);
+        }
     }
 
     internal void InitializeServices()

@@ -13,6 +13,6 @@ public sealed class DisposableBag : IDisposable
     public void Dispose()
     {
         while (_endings.TryDequeue(out var ending))
-            ending();
+            Guard.Run(ending, static end => end());
     }
 }

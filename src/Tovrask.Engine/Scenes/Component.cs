@@ -195,7 +195,7 @@ public abstract class Component : IMortal
             Guarded(static c => c.OnDestroy());
 
         _wasDestroyed = true;
-        Guarded(static c => c._lifetime?.Dispose());
+        _lifetime?.Dispose();
     }
 
     internal static Phases PhasesOf(Type type)

@@ -27,7 +27,7 @@ internal sealed class World(IReadOnlyList<SceneDefinition> scenes)
         _projectContainer = new Container(null, project, [.. project.FindAllInChildren<IInstaller>(includeInactive: true), .. installers]);
         _projectContainer.BuildServices();
         PersistentRoot.EnterWorld(_projectContainer);
-        Open(Build(scenes[0]));
+        Open(Prepare(scenes[0]));
         _projectContainer.InitializeServices();
     }
 
@@ -105,11 +105,22 @@ internal sealed class World(IReadOnlyList<SceneDefinition> scenes)
         _projectContainer?.Dispose();
     }
 
-    private static SceneObject Build(SceneDefinition scene)
+    /// <summary>Everything about a scene that can fail as a whole, done while the previous scene still stands.</summary>
+    private (SceneObject Root, Container Container) Prepare(SceneDefinition scene)
     {
         var root = new SceneObject(scene.Name);
         scene.Build(root);
-        return root;
+        var container = new Container(_projectContainer, root, root.FindAllInChildren<IInstaller>(includeInactive: true));
+        try
+        {
+            container.BuildServices();
+            return (root, container);
+        }
+        catch
+        {
+            container.Dispose();
+            throw;
+        }
     }
 
     private bool TryChangeScene(string name)
@@ -122,9 +133,9 @@ internal sealed class World(IReadOnlyList<SceneDefinition> scenes)
 
         try
         {
-            var root = Build(definition);
+            var next = Prepare(definition);
             CloseScene();
-            Open(root);
+            Open(next);
             return true;
         }
         catch (Exception exception)
@@ -134,14 +145,13 @@ internal sealed class World(IReadOnlyList<SceneDefinition> scenes)
         }
     }
 
-    private void Open(SceneObject root)
+    private void Open((SceneObject Root, Container Container) scene)
     {
-        SceneRoot = root;
-        _sceneContainer = new Container(_projectContainer, root, root.FindAllInChildren<IInstaller>(includeInactive: true));
-        _sceneContainer.BuildServices();
-        root.EnterWorld(_sceneContainer);
+        (SceneRoot, _sceneContainer) = scene;
+        SceneRoot.EnterWorld(_sceneContainer);
         _sceneContainer.InitializeServices();
-        SceneLoaded?.Invoke(root.Name);
+        foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded))
+            Guard.Run(SceneRoot.Name, listener);
     }
 
     private void CloseScene()

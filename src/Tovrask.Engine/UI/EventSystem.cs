@@ -1,7 +1,7 @@
 namespace Tovrask.Engine.UI;
 
 /// <summary>Turns the mouse and the fingers into calls on the widgets under them, once a frame, before the rules run.</summary>
-public sealed class EventSystem
+public sealed class EventSystem(UiRaycaster raycaster)
 {
     private const float DragThresholdPixels = 8;
 
@@ -9,18 +9,14 @@ public sealed class EventSystem
     private readonly Pointer[] _mouse =
         [.. Enum.GetValues<MouseButton>().Select(button => new Pointer(new PointerEventData { Button = button }))];
 
-    internal EventSystem() { }
+    public static EventSystem Current => App.Current.Ui.Events;
 
     /// <summary>Whether the mouse, or a finger, is over a widget this frame, so that the world should ignore it.</summary>
-    public static bool IsPointerOverUi(int pointerId = PointerEventData.MouseId)
-    {
-        var events = App.Current.Ui.Events;
-        var pointer = IsMouse(pointerId) ? events._mouse[0] : events._fingers.GetValueOrDefault(pointerId);
-        return pointer?.Data.Hit is not null;
-    }
+    public bool IsPointerOverUi(int pointerId = PointerEventData.MouseId) =>
+        (IsMouse(pointerId) ? _mouse[0] : _fingers.GetValueOrDefault(pointerId))?.Data.Hit is not null;
 
     /// <summary>Whether a mouse button last went down on a widget, wherever the mouse has gone since.</summary>
-    internal static bool WasPressedOverUi(MouseButton button) => App.Current.Ui.Events._mouse[(int)button].WasPressedOverUi;
+    internal bool WasPressedOverUi(MouseButton button) => _mouse[(int)button].WasPressedOverUi;
 
     internal void Run()
     {
@@ -53,7 +49,7 @@ public sealed class EventSystem
 
     private void RunMouse()
     {
-        var hit = Input.IsCursorLocked ? null : UiRaycaster.HitTest(Input.MousePosition);
+        var hit = Input.IsCursorLocked ? null : raycaster.HitTest(Input.MousePosition);
         foreach (var pointer in _mouse)
             pointer.Update(Input.MousePosition, hit, Input.IsHeld(pointer.Data.Button));
 
@@ -70,7 +66,7 @@ public sealed class EventSystem
 
         var finger = _fingers[touch.FingerId];
         var isDown = touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
-        finger.Update(touch.Position, UiRaycaster.HitTest(touch.Position), isDown);
+        finger.Update(touch.Position, raycaster.HitTest(touch.Position), isDown);
         if (!isDown)
             finger.Hover(null);
     }

@@ -9,13 +9,15 @@ public sealed class UiWorld(IFont? font, Func<string, Sprite?> findTextSprite)
     private readonly List<Canvas> _canvases = [];
     private readonly Queue<UiRect> _awaitingLayout = new();
 
+    public UiRaycaster Raycaster => field ??= new UiRaycaster(this);
+    public EventSystem Events => field ??= new EventSystem(Raycaster);
+
     /// <summary>From back to front.</summary>
     internal IReadOnlyList<Canvas> Canvases => _canvases;
 
     internal IFont Font => font ?? throw new InvalidOperationException("The game's definition has no font.");
     internal Func<string, Sprite?> FindTextSprite => findTextSprite;
     internal UiPainter Painter { get; } = new();
-    internal EventSystem Events { get; } = new();
 
     /// <summary>Empties the list and fills it with the screen's widgets, in pixels from the bottom left.</summary>
     public void Collect(DrawList list)

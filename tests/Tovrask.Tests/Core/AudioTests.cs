@@ -11,6 +11,8 @@ public sealed class AudioTests
     {
         using var game = TestGame.Start(save => (save.GameSettingsData.IsSound, save.GameSettingsData.IsMusic) = (false, false));
         var (heard, audio) = (Overhear(game), game.Resolve<AudioSystem>());
+        Assert.DoesNotContain(game.App.Audio.Voices, voice => voice.Clip == Clips.Music);
+
         audio.SetupAudio([new AudioConfig(SoundType.BackgroundNoise, Clips.BikePassive, Loop: true, PlayOnAwake: false, Volume: 1, Pitch: 1)]);
         Array.ForEach(Enum.GetValues<SoundType>(), audio.Play);
         AudioManager.PlaySound("PlayerJump");

@@ -39,6 +39,20 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void A_scene_whose_services_cannot_be_built_leaves_the_current_one_standing()
+    {
+        using var game = Start(_ => { });
+        game.ExpectError("Broken has no User");
+        var standing = Scene.Root;
+
+        var load = Scene.Load("Broken");
+        game.Step();
+
+        Assert.Equal((true, standing, true), (load.Failed, Scene.Root, standing.IsActive));
+        Assert.Equal(["new Boolean", "end Boolean"], _calls);
+    }
+
+    [Fact]
     public void A_message_reaches_those_who_listened_before_it_in_order_whatever_the_others_do()
     {
         using var game = Start(bindings => new MessageBroker(bindings).Register<string>());
@@ -78,6 +92,11 @@ public sealed class ContainerTests
                     root.Add(new Installer(bindings => bindings.Create<Service<bool>>(_calls).WithInterfaces()));
                     root.AddChild(new SceneObject("Asleep") { IsActiveSelf = false }).Add(new User());
                 }),
+                new SceneDefinition("Broken", root => root.Add(new Installer(bindings =>
+                {
+                    bindings.Create<Service<bool>>(_calls).WithInterfaces().AtStart();
+                    bindings.FromHierarchy<User>().AtStart();
+                }))),
             ],
         });
         game.Launch();

@@ -107,6 +107,25 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_failing_listener_or_ending_stops_neither_the_others_nor_the_scene_change()
+    {
+        using var game = BareStage.Start();
+        game.ExpectError("boom");
+        var bag = new DisposableBag();
+        bag.Add(() => throw new InvalidOperationException("boom"));
+        bag.Add(() => _calls.Add("ended"));
+        Scene.Loaded += _ => throw new InvalidOperationException("boom");
+        Scene.Loaded += _calls.Add;
+
+        bag.Dispose();
+        var load = Scene.Load("Stage");
+        game.Step();
+
+        Assert.Equal(["ended", "Stage"], _calls);
+        Assert.Equal((false, 2), (load.Failed, game.CountLogged("boom")));
+    }
+
+    [Fact]
     public void Positive_yaw_turns_right_and_positive_pitch_looks_down()
     {
         var parent = new SceneObject("parent") { LocalPosition = new Vector3(1, 0, 0), LocalEuler = new Vector3(0, 90, 0) };

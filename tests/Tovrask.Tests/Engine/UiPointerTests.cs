@@ -23,7 +23,7 @@ public sealed class UiPointerTests : IDisposable
 
         _game.Click("Canvas/Play");
         Assert.Equal(["Play"], _clicks);
-        Assert.True(EventSystem.IsPointerOverUi());
+        Assert.True(EventSystem.Current.IsPointerOverUi());
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class UiPointerTests : IDisposable
         devices.SetButton(MouseButton.Left, isMouse);
         devices.SetFinger(0, _game.CenterOf("Jump"));
         _game.Step();
-        Assert.True(EventSystem.IsPointerOverUi(0));
+        Assert.True(EventSystem.Current.IsPointerOverUi(0));
 
         devices.SetButton(MouseButton.Left, false);
         devices.SetFinger(0, null);
@@ -82,7 +82,7 @@ public sealed class UiPointerTests : IDisposable
         for (var i = 0; i < 100; i++)
             AddButton(content, $"Cell{i}");
 
-        Assert.Null(UiRaycaster.HitTest(_game.CenterOf("Cell4")));
+        Assert.Null(_game.App.Ui.Raycaster.HitTest(_game.CenterOf("Cell4")));
         _game.Drag(_game.CenterOf("Cell2"), _game.CenterOf("Cell1"), frames: 5);
         var released = list.Content.AnchoredPosition.Y;
         _game.Wait(0.5);

@@ -97,7 +97,7 @@ public static class WidgetDriving
                 if (AimAt(widget) is { } pixel)
                     return pixel;
 
-                var cover = UiRaycaster.HitTest(widget.Get<UiRect>().WorldRect.Center);
+                var cover = App.Current.Ui.Raycaster.HitTest(widget.Get<UiRect>().WorldRect.Center);
                 reason = cover is null ? "lets pointers through" : $"is covered by {cover.Path}";
             }
 
@@ -116,7 +116,7 @@ public static class WidgetDriving
         foreach (var pixel in AimPoints.Select(point => area.Min + area.Size * point).Where(new Rect(Vector2.Zero, Screen.Size).Contains))
         {
             // A caption stands for the button that it is on, and a plain card for whatever is on it.
-            var hit = UiRaycaster.HitTest(pixel);
+            var hit = App.Current.Ui.Raycaster.HitTest(pixel);
             var reachesControl = control is not null && UiRaycaster.HandlerOf<IPointerDownHandler>(hit) == control;
             if (reachesControl || (control != widget && hit?.IsWithin(widget) == true))
                 return pixel;

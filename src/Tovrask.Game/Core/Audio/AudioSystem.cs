@@ -61,3 +61,11 @@ public sealed class AudioSystem : Component
         _ => true,
     };
 }
+
+/// <summary>Starts the music channel, which unlike a <see cref="MusicPlayer"/> stays silent for a player who has music off.</summary>
+public sealed class BackgroundMusic : Component
+{
+    [Inject] private readonly AudioSystem _audioSystem = null!;
+
+    protected override void OnStart() => _audioSystem.Play(SoundType.Music);
+}

@@ -201,5 +201,3 @@ public static class MessageCatalogue
         broker.Register<TimerExpiredEvent>();
     }
 }
-
-public sealed class EventRegistry;

@@ -67,6 +67,8 @@ public class CharacterMobileInput(
 
     public override bool IsInteractionKeyPressed() => interactionUI is { Pressed: true };
 
+    protected virtual bool IsOverUi(Touch touch) => EventSystem.Current.IsPointerOverUi(touch.FingerId);
+
     private Vector2 TouchLook()
     {
         Vector2? look = null;
@@ -76,7 +78,7 @@ public class CharacterMobileInput(
         {
             var (finger, phase, position, delta) = Input.Touches[i];
             if (phase == TouchPhase.Began)
-                _touchStartedOnRight[finger] = position.X > Screen.Width / 2 && !EventSystem.IsPointerOverUi(finger);
+                _touchStartedOnRight[finger] = position.X > Screen.Width / 2 && !IsOverUi(Input.Touches[i]);
             else if (_touchStartedOnRight.GetValueOrDefault(finger))
                 look ??= delta * settingsConfig.LookSensitivity;
 
@@ -90,7 +92,8 @@ public class CharacterMobileInput(
 
 /// <summary>The touch controls, with the keys on top.</summary>
 public sealed class CharacterMixedInput(
-    CharacterMoveJoystick moveJoystick, CharacterJumpButton jumpButton, GameSettingsConfig settingsConfig, IInteractionUI? interactionUI)
+    CharacterMoveJoystick moveJoystick, CharacterJumpButton jumpButton, GameSettingsConfig settingsConfig,
+    UiRaycaster raycaster, EventSystem eventSystem, IInteractionUI? interactionUI)
     : CharacterMobileInput(moveJoystick, jumpButton, settingsConfig, interactionUI)
 {
     public override float GetHorizontalMovementInput() =>
@@ -100,4 +103,7 @@ public sealed class CharacterMixedInput(
         Input.Axis(VerticalInputAxis) is var keys and not 0 ? keys : base.GetVerticalMovementInput();
 
     public override bool IsJumpKeyPressed() => Input.IsHeld(JumpKey) || base.IsJumpKeyPressed();
+
+    protected override bool IsOverUi(Touch touch) =>
+        eventSystem.IsPointerOverUi(touch.FingerId) || raycaster.HitTest(touch.Position) is not null;
 }

@@ -15,6 +15,10 @@ public sealed class SceneInstaller : Component, IInstaller
     {
         bindings.FromHierarchy<LevelName>();
         bindings.FromHierarchy<InteractionUI>().As<IInteractionUI>();
+
+        // These two serve every canvas, also the popups' one, which outlives the scene.
+        bindings.FromInstance(App.Current.Ui.Raycaster);
+        bindings.FromInstance(App.Current.Ui.Events);
         bindings.FromHierarchy<CharacterMoveJoystick>();
         bindings.FromHierarchy<CharacterJumpButton>();
 

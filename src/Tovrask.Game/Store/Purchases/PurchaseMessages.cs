@@ -10,9 +10,11 @@ public enum PurchaseCategory
 }
 
 /// <summary>Something was paid for. It goes round before the buyer's own callback runs.</summary>
-public sealed record PurchaseEvent(ShopElementData? ShopData)
+public sealed record PurchaseEvent(ShopElementData? ShopData, PurchaseCategory Category)
 {
-    public PurchaseCategory Category => ShopData switch
+    public PurchaseEvent(ShopElementData? shopData) : this(shopData, CategoryOf(shopData)) { }
+
+    private static PurchaseCategory CategoryOf(ShopElementData? shopData) => shopData switch
     {
         LocationShopElementData => PurchaseCategory.Location,
         MoneyShopElementData => PurchaseCategory.Money,
