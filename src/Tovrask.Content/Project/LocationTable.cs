@@ -1,3 +1,4 @@
+using Tovrask.Content.Store;
 using Tovrask.Content.Tables;
 using Tovrask.Core.Scenes;
 using Tovrask.Store.Cards;
@@ -25,6 +26,7 @@ public static class LocationTable
         },
         SceneGuid = row.Guid,
         SceneType = row.Type,
+        Icon = LocationPictures.All.GetValueOrDefault(row.Id),
         LocalizationString = row.Title,
         AnalyticsId = row.Id.ToString(),
         MiniGameType = row.MiniGame,

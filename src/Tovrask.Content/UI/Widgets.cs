@@ -8,6 +8,7 @@ public enum CanvasOrder
     Screen = 0,
     Banner = 50,
     Popups = 100,
+    Notices = 150,
     Wipe = 200,
     Loading = 300,
     Ads = 400,

@@ -1,0 +1,166 @@
+using Tovrask.Core.Coins;
+using Tovrask.Core.Saves;
+using Tovrask.Core.Toolkit;
+using Tovrask.Services.Ads;
+using Tovrask.Store.Items;
+
+namespace Tovrask.Store.DailyRewards;
+
+/// <summary>A schedule of rewards, one to be claimed 24 hours after the last. A missed day neither resets nor skips it.</summary>
+public sealed class DailyRewardService(
+    DataLoader dataLoader, DailyRewardData dailyRewardData, Inventory inventory, AbstractAdsManager adsManager,
+    GameParameterFactory gameParameterFactory, ITimeService timeService) : IInitializable
+{
+    private const double SecondsBetweenClaims = 24 * 60 * 60;
+
+    private List<DailyRewardItem> Schedule => GetProgress().CurrentRewardsSchedule;
+
+    public void Initialize()
+    {
+        if (Schedule is not { Count: > 0 })
+            GenerateRewardsSchedule();
+    }
+
+    public DailyRewardProgress GetProgress() => dataLoader.Snapshot.DailyRewardProgress;
+
+    public bool IsRewardAvailable() => GetTimeUntilNextReward() <= TimeSpan.Zero;
+
+    public TimeSpan GetTimeUntilNextReward() =>
+        TimeSpan.FromSeconds(GetProgress().LastClaimTimestamp + SecondsBetweenClaims) - (timeService.UtcNow - DateTime.UnixEpoch);
+
+    /// <summary>Null only when even a new schedule has no day.</summary>
+    public DailyRewardItem? GetCurrentReward()
+    {
+        var progress = GetProgress();
+        if (progress.CurrentDay < 1 || progress.CurrentDay > Schedule.Count)
+            StartOver();
+
+        return Schedule.ElementAtOrDefault(progress.CurrentDay - 1);
+    }
+
+    /// <summary>The caller checks that the reward is available.</summary>
+    public void ClaimReward(bool isDoubleReward)
+    {
+        if (GetCurrentReward() is not { } reward)
+            return;
+
+        if (reward.rewardType == RewardType.Coins)
+        {
+            // Saved below with the day, so that no save holds the coins of a day that can still be claimed.
+            gameParameterFactory.ShopCoins.ChangeValue(reward.amount * (isDoubleReward ? 2f : 1f), saveToFile: false);
+        }
+        else if (reward.rewardType == RewardType.Items)
+        {
+            reward.itemGuids.ForEach(GrantScheduled);
+            if (isDoubleReward)
+                GrantExtras(reward);
+        }
+
+        var progress = GetProgress();
+        progress.LastClaimTimestamp = (long)(timeService.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        if (++progress.CurrentDay > Schedule.Count)
+            StartOver();
+
+        dataLoader.Save(true);
+    }
+
+    public void ShowRewardedAd(Action onAdWatched) => adsManager.ShowRewardedAd(AdContext.DailyRewardDouble, onAdWatched);
+
+    public void GenerateRewardsSchedule()
+    {
+        if (dailyRewardData.DailyRewardGenerationType == DailyRewardGenerationType.Preset)
+            GetProgress().CurrentRewardsSchedule = [.. dailyRewardData.Rewards];
+        else if (dailyRewardData.DailyRewardGenerationType == DailyRewardGenerationType.Random)
+            GetProgress().CurrentRewardsSchedule = GenerateRandomRewards();
+        else
+            Log.Error("Invalid DailyRewardGenerationType");
+
+        dataLoader.Save(true);
+    }
+
+    /// <summary>No item comes twice. A day for which none is left is dropped.</summary>
+    public List<DailyRewardItem> GenerateRandomRewards()
+    {
+        List<DailyRewardItem> days = [];
+        HashSet<string> used = [];
+        foreach (var rule in dailyRewardData.RandomRewardConfigs)
+        {
+            if ((rule.RewardType == RewardType.Items ? DrawItems(rule, used) : []) is not { } guids)
+                continue;
+
+            used.UnionWith(guids);
+            days.Add(new DailyRewardItem
+            {
+                dayNumber = rule.DayNumber,
+                rewardType = rule.RewardType,
+                amount = rule.Amount,
+                itemGuids = guids,
+                dailyRewardType = rule.DailyRewardType,
+            });
+        }
+
+        return days;
+    }
+
+    /// <summary>What the VIP pass only lends does not count: the reward would be gone with the pass.</summary>
+    private static bool IsKept(Item? item) => item?.Purchases.Keys.Any(source => source != PurchaseSourceType.Subscription) == true;
+
+    private static List<ItemScriptableData> Draw(List<ItemScriptableData> candidates, int count) =>
+        [.. candidates.OrderBy(_ => Chance.Value).Take(count)];
+
+    private void StartOver()
+    {
+        GetProgress().CurrentDay = 1;
+        GenerateRewardsSchedule();
+    }
+
+    private List<ItemScriptableData> Eligible(ItemType type) =>
+        inventory.GetAllItems().FindAll(item => item.IsAvailableInDailyRewards && item.ItemType == type);
+
+    private List<string>? DrawItems(DailyRewardDayConfig rule, HashSet<string> used)
+    {
+        var eligible = Eligible(rule.ItemType);
+        var candidates = eligible.FindAll(item => !used.Contains(item.Guid));
+        if (eligible.Count == 0)
+            Log.Error($"No items of type {rule.ItemType} available for daily rewards.");
+        else if (candidates.Count == 0)
+            Log.Warn($"All items of type {rule.ItemType} have been used in previous rewards.");
+        else
+            return Draw(candidates, rule.Amount).ConvertAll(item => item.Guid);
+
+        return null;
+    }
+
+    private void GrantScheduled(string text)
+    {
+        if (Guid.TryParse(text, out var guid))
+            Grant(guid);
+        else
+            Log.Error("Invalid GUID format: " + text);
+    }
+
+    private void Grant(Guid guid)
+    {
+        if (inventory.GetItemByScriptableGUID(guid) is not { } item)
+            Log.Error($"Item with GUID {guid} not found in Inventory.");
+        else if (IsKept(item))
+            Log.Info("Item " + item.ItemName + " already owned; skipping grant.");
+        else
+            inventory.BuyItem(item, PurchaseSourceType.DailyReward);
+    }
+
+    private void GrantExtras(DailyRewardItem reward)
+    {
+        var scheduled = reward.itemGuids.Select(text => Guid.TryParse(text, out var guid) ? inventory.GetScriptableByScriptableGUID(guid) : null);
+        foreach (var (type, count) in scheduled.OfType<ItemScriptableData>().CountBy(item => item.ItemType))
+        {
+            var candidates = Eligible(type)
+                .FindAll(item => !reward.itemGuids.Contains(item.Guid) && !IsKept(inventory.Items.GetValueOrDefault(item.ScriptableGuid)));
+            Log.Info($"ItemType: {type}, Items needed: {count}, Available unowned items: {candidates.Count}");
+            if (candidates.Count == 0)
+                Log.Warn($"No additional items of type {type} available to grant for double reward.");
+
+            Draw(candidates, count).ForEach(item => Grant(item.ScriptableGuid));
+        }
+    }
+}
