@@ -1,0 +1,154 @@
+using Tovrask.Content.Store;
+using Tovrask.Core.Coins;
+using Tovrask.Core.Saves;
+using Tovrask.Store.DailyRewards;
+using Tovrask.Store.Items;
+using Tovrask.Store.Vip;
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tests.Store;
+
+public sealed class DailyRewardCardTests
+{
+    private const string Popup = "DailyRewardPopup";
+
+    [Fact]
+    public void ANewPlayerClaimsDayOneAndThenWaitsADay()
+    {
+        using var game = TestGame.Start(scene: "MainMenuCanvas", prepare: g => g.SkipsOffers = false);
+        game.WaitUntil(() => game.IsVisible(Popup));
+        game.Wait(1.5);
+        Assert.Equal(("Day 1", "200"), (game.TextOf("Day1/DayNumber"), game.TextOf("Day1/Reward")));
+        Assert.True(game.IsVisible("Day1/Due") && game.IsVisible("Day2/Locked"));
+
+        game.Click("Day1");
+        game.Wait(0.6);
+        game.Click("Day2");
+        Assert.Equal(0, Coins(game));
+
+        game.Click("Day1");
+        Assert.Equal((200, 2), (Coins(game), game.SaveOnDisk.DailyRewardProgress.CurrentDay));
+        Assert.False(game.IsVisible(Popup));
+
+        game.Restart(away: TimeSpan.FromHours(23), editSave: NoStarterOffer, scene: "MainMenuCanvas");
+        game.Wait(1);
+        Assert.False(game.IsVisible(Popup) || game.IsVisible("OpenDailyReward/Badge"));
+        game.Click("OpenDailyReward");
+        game.Wait(2.1);
+        Assert.StartsWith("00:59:", game.TextOf($"{Popup}/Timer"));
+        Assert.True(game.IsVisible("Day1/Claimed") && game.IsVisible("Day2/Locked"));
+        game.Click("Day2");
+        game.ClickAt(new Vector2(5, 360));
+        Assert.Equal((200, false), (Coins(game), game.IsVisible(Popup)));
+
+        // Missed days are not lost, and a tap beside the popup claims too.
+        game.Clock.Advance(TimeSpan.FromDays(5));
+        game.AwaitDailyPopup();
+        game.ClickAt(new Vector2(5, 360));
+        Assert.Equal(500, Coins(game));
+    }
+
+    [Fact]
+    public void OnlyAWatchedAdDoublesTheLastDayAndANewWeekFollows()
+    {
+        using var game = TestGame.Start(save => save.DailyRewardProgress.CurrentDay = 7);
+        var week = game.Save.DailyRewardProgress.CurrentRewardsSchedule;
+        game.AwaitDailyPopup();
+        game.Click("Double");
+        game.CloseAd();
+        Assert.Equal((0, true), (Coins(game), game.IsVisible(Popup)));
+
+        game.Click("Double");
+        game.WatchAd();
+        Assert.Equal((3000, 1, false), (Coins(game), game.SaveOnDisk.DailyRewardProgress.CurrentDay, game.IsVisible(Popup)));
+        Assert.NotSame(week, game.Save.DailyRewardProgress.CurrentRewardsSchedule);
+    }
+
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(PurchaseSourceType.Inventory, 1)]
+    [InlineData(PurchaseSourceType.Subscription, 2)]
+    public void ADoubledSkinDayGivesSkinsThatThePlayerWouldNotOtherwiseKeep(PurchaseSourceType? ownedBy, int granted)
+    {
+        using var game = TestGame.Start(save => save.DailyRewardProgress.CurrentDay = 3);
+        var inventory = game.Resolve<Inventory>();
+        var skin = inventory.Items[Guid.Parse(game.Resolve<DailyRewardService>().GetCurrentReward()!.itemGuids.Single())];
+        if (ownedBy == PurchaseSourceType.Subscription)
+            game.Resolve<VipPassTerm>().Activate();
+        else if (ownedBy is { } source)
+            inventory.BuyItem(skin, source);
+
+        game.AwaitDailyPopup();
+        Assert.Equal(skin.ItemName, game.TextOf("Day3/Reward"));
+        game.Click("Double");
+        game.WatchAd();
+
+        game.Restart(away: TimeSpan.FromDays(8));
+        var items = game.Resolve<Inventory>().Items;
+        Assert.True(items[skin.Guid].IsAvailable);
+        Assert.Equal(granted, items.Values.Count(item => item.Purchases.ContainsKey(PurchaseSourceType.DailyReward)));
+    }
+
+    [Fact]
+    public void ThePopupWaitsForAnAdAndForTheMainMenu()
+    {
+        using var game = TestGame.Start(prepare: g => g.SkipsOffers = false);
+        var controller = new SceneObject("Controller").Add(new DailyRewardController());
+        game.Wait(1);
+        game.Ads.Rewarded.FailsLoads = true;
+        game.Resolve<DailyRewardService>().ShowRewardedAd(() => { });
+        game.CloseAd();
+        game.GoTo("MainMenuCanvas");
+        game.Wait(1);
+        Assert.False(game.IsVisible(Popup));
+
+        game.Ads.Rewarded.FailsLoads = false;
+        game.WaitUntil(() => game.IsVisible(Popup), timeoutSeconds: 20);
+        game.Widget(Popup).Destroy();
+
+        game.GoTo("Tovrask_level_1");
+        Scene.KeepAcrossLoads(Scene.Root.AddChild(controller.Owner));
+        game.Wait(0.5);
+        Assert.False(game.IsVisible(Popup));
+        Scene.Load("MainMenuCanvas");
+        game.WaitUntil(() => game.IsVisible(Popup));
+    }
+
+    [Fact]
+    public void RandomRulesRepeatNoItemAndDropTheDaysThatTheyCannotFill()
+    {
+        using var game = TestGame.Start(prepare: g => g.ExpectError("No items of type Weapon"));
+        var service = game.Resolve<DailyRewardService>();
+        game.Resolve<DailyRewardData>().RandomRewardConfigs =
+        [
+            new(0, RewardType.Items, 1, ItemType.Weapon), new(1, RewardType.Items, 6), new(2, RewardType.Items, 99),
+            new(3, RewardType.Items, 1), new(4, RewardType.Coins, 5),
+        ];
+        var days = service.GenerateRandomRewards();
+        Assert.Equal([1, 2, 4], days.Select(day => day.dayNumber));
+        Assert.Equal(ItemTable.All.Where(item => item.IsAvailableInDailyRewards).Select(item => item.Guid).Order(), days.SelectMany(day => day.itemGuids).Order());
+
+        game.Resolve<DailyRewardData>().DailyRewardGenerationType = DailyRewardGenerationType.Preset;
+        service.GenerateRewardsSchedule();
+        service.ClaimReward(isDoubleReward: false);
+        Assert.Null(service.GetCurrentReward());
+        Assert.True(service.IsRewardAvailable());
+    }
+
+    [Fact]
+    public void SpoiltGuidsInTheSaveAreSkippedAndTheRestIsGranted()
+    {
+        using var game = TestGame.Start(prepare: g => g.ExpectError("GUID"));
+        var king = ItemTable.Get<ItemScriptableData>("King");
+        game.Save.DailyRewardProgress.CurrentRewardsSchedule[0] = new() { rewardType = RewardType.Items, itemGuids = ["junk", $"{Guid.Empty}", king.Guid] };
+        game.AwaitDailyPopup();
+        Assert.Equal("King", game.TextOf("Day1/Reward"));
+
+        game.Click($"{Popup}/Close");
+        Assert.True(game.Resolve<Inventory>().Items[king.ScriptableGuid].IsAvailable);
+    }
+
+    private static int Coins(TestGame game) => game.Resolve<GameParameterFactory>().ShopCoins.ValueInt;
+
+    private static void NoStarterOffer(Snapshot save) => save.PlayerData.SessionNumber = 2;
+}

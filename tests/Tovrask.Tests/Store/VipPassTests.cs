@@ -1,0 +1,119 @@
+using Tovrask.Content.Store;
+using Tovrask.Core.Coins;
+using Tovrask.Progression.Skins;
+using Tovrask.Store.Cards;
+using Tovrask.Store.Items;
+using Tovrask.Store.Storefront;
+using Tovrask.Store.Vip;
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tests.Store;
+
+public sealed class VipPassTests
+{
+    private const string Menu = "MainMenuCanvas";
+
+    private static readonly TimeSpan Week = TimeSpan.FromDays(7);
+
+    [Fact]
+    public void ThePassLendsEveryItemForSevenDaysAndLeavesWhatWasBought()
+    {
+        using var game = TestGame.Start(scene: Menu);
+        game.Resolve<Inventory>().BuyItem(game.Resolve<Inventory>().Items[Skin("Ninja").ScriptableGuid], PurchaseSourceType.Inventory);
+        Assert.Equal((true, false), (game.IsVisible("OpenVip/Price"), game.IsVisible("OpenVip/Active")));
+
+        BuyPass(game);
+        Assert.Equal(0, game.Resolve<GameParameterFactory>().ShopCoins.Value);
+        Assert.Equal((false, true), (game.IsVisible("OpenVip/Price"), game.IsVisible("OpenVip/Active")));
+        Assert.False(game.IsVisible("BuyVip"));
+        Assert.Equal("6d 23:59:59 left", game.TextOf("VipWindow/TimeLeft"));
+        Assert.Contains(VipPassTerm.Key, File.ReadAllText(game.PathOf(SettingsStore.FileName)));
+        game.Resolve<SkinController>().Wear(Skin("King"));
+
+        game.Restart(away: Week - TimeSpan.FromMinutes(1));
+        Assert.Equal(ItemTable.All.Count(), Owned(game).Count());
+        Assert.Equal("King", game.Save.PlayerData.SelectedSkin);
+
+        game.Restart(away: TimeSpan.FromMinutes(1));
+        Assert.Equal(["Rookie", "Ninja"], Owned(game));
+        Assert.Equal("Rookie", game.Save.PlayerData.SelectedSkin);
+    }
+
+    [Fact]
+    public void WhenThePassEndsInPlayTheCardsRefreshAndItCanBeBoughtAgain()
+    {
+        using var game = TestGame.Start(scene: Menu);
+        BuyPass(game);
+        game.Click("VipWindow/Close");
+        game.Wait(0.3);
+        game.Click("OpenShop");
+        game.Wait(0.3);
+        var panda = game.Widget("ShopScreen/Panda").Get<ShopElementBase>();
+        var whileLent = Showing(panda);
+
+        game.Clock.Advance(Week);
+        game.Step(2);
+        Assert.False(panda.IsBought());
+        Assert.NotEqual(whileLent, Showing(panda));
+
+        game.Click("ShopScreen/Close");
+        Assert.True(game.IsVisible("OpenVip/Price"));
+        BuyPass(game);
+        game.GoTo("Tovrask_level_1");
+        Assert.Contains("King", Owned(game));
+
+        game.Clock.Advance(Week);
+        game.Step();
+        Assert.DoesNotContain("King", Owned(game));
+
+        static string Showing(Component card) => string.Join(",", card.Owner.FindAllInChildren<Image>().Select(image => image.Owner.Name));
+    }
+
+    [Fact]
+    public void TheItemsFollowTheStoredTermWhenOneOfTheTwoFilesIsSpoilt()
+    {
+        using var game = TestGame.Start(scene: Menu);
+        BuyPass(game);
+        game.Quit();
+        File.Delete(game.PathOf(ItemFile.FileName));
+        game.Boot();
+        Assert.Contains("King", Owned(game));
+
+        game.Quit();
+        game.EditSettings(settings => settings.Set(VipPassTerm.Key, "soon"));
+        game.Boot();
+        Assert.Equal(["Rookie"], Owned(game));
+    }
+
+    [Fact]
+    public void AClosedShopOpensNoWindowAndTooFewCoinsBuyNoPass()
+    {
+        using var game = TestGame.Start(scene: Menu, prepare: g => g.ExpectError("Insufficient funds"));
+        game.Step();
+        game.Resolve<ShopConfig>().IsShopActive = false;
+        game.Click("OpenVip");
+        game.Wait(0.3);
+        Assert.False(game.IsVisible("VipWindow"));
+
+        game.Resolve<ShopConfig>().IsShopActive = true;
+        BuyPass(game, coins: 999);
+        Assert.True(game.IsVisible("Shortfall"));
+        Assert.False(game.IsVisible("VipWindow/Active"));
+        Assert.Equal(["Rookie"], Owned(game));
+    }
+
+    private static SkinItemScriptableData Skin(string name) => ItemTable.Get<SkinItemScriptableData>(name);
+
+    private static IEnumerable<string?> Owned(TestGame game) =>
+        game.Resolve<Inventory>().Items.Values.Where(item => item.IsAvailable).Select(item => item.ItemName);
+
+    private static void BuyPass(TestGame game, int coins = 1000)
+    {
+        game.Resolve<GameParameterFactory>().ShopCoins.SetValue(coins);
+        game.Step();
+        game.Click("OpenVip");
+        game.Wait(0.3);
+        game.Click("BuyVip");
+        game.Step();
+    }
+}
