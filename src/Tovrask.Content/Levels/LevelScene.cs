@@ -3,6 +3,7 @@ using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
 using Tovrask.Content.Services;
 using Tovrask.Content.Skins;
+using Tovrask.Content.Store;
 using Tovrask.Content.Tutorials;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
@@ -39,6 +40,7 @@ public static class LevelScene
         AttackHud.AddTo(hud);
         HeapPopup.AddTo(hud);
         GroundPlan.SkinStand.Put(SkinStand.Build(SkinRarity.Common + (level - 1)), zones[0].Root);
+        Spots.AddTo(zones, level);
         LevelZones.Furnish(zones, stats, ScreenWipe.AddTo(scene));
         EggStand.AddTo(scene, zones, hud);
         hud.Canvas.With(new RateUsTrigger());

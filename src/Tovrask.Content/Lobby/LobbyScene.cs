@@ -3,6 +3,7 @@ using Tovrask.Content.Levels;
 using Tovrask.Content.Players;
 using Tovrask.Content.Services;
 using Tovrask.Content.Skins;
+using Tovrask.Content.Store;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
 using Tovrask.Gameplay.Portals;
@@ -28,6 +29,7 @@ public static class LobbyScene
         var hud = Hud.AddTo(scene);
         PlayerSetup.AddTo(scene, hud, Spawn);
         StatsHud.AddTo(hud);
+        LocationScreens.AddOffer(scene);
 
         var wipe = ScreenWipe.AddTo(scene);
         new Place(-8, 27, 165).Put(ToObby.Build("ObbyCourse", "Obby", wipe), scene);

@@ -20,6 +20,8 @@ public static class PopupCatalogue
             [PopupType.ConfirmPayment] = ShopPopups.ConfirmPayment,
             [PopupType.SingleCard] = ShopPopups.SingleCard,
             [PopupType.CoffeeBreak] = AdObjects.CoffeeBreakPopup,
+            [PopupType.DailyReward] = DailyRewardScreens.Popup,
+            [PopupType.LocationsOffer] = LocationScreens.OfferPopup,
         },
     };
 }

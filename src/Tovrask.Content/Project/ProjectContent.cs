@@ -48,6 +48,7 @@ public static class ProjectContent
         project.Add(new PlayerStatsSave());
         project.AddChild(QualityObjects.Quality());
         project.AddChild("GlobalSceneLoader").Add(new GlobalSceneLoader());
+        project.AddChild(StoreServices.Build());
         project.AddChild(AudioObject.Build());
         project.AddChild(AnalyticsObject.Build());
         project.AddChild(AdObjects.Screens());
@@ -70,6 +71,9 @@ public static class ProjectContent
             AdTable.Current.Delays,
             new AdsConfig(),
             ShopTable.Config,
+            VipScreens.Config(),
+            DailyRewardScreens.Config(),
+            new TimeServiceSettings(),
             .. CardCatalogue.Configs(),
             PopupCatalogue.Build(),
         ],

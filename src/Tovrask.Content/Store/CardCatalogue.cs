@@ -40,6 +40,7 @@ public static class CardCatalogue
     public static IEnumerable<ConfigBase> Configs() =>
     [
         new CardDefinitionRegistry { Definitions = [.. Setups.Values.Select(setup => setup.CardDefinition!)] },
+        LocationScreens.Definition(),
         ShopArt.Backgrounds,
         new CardRarityConfig { RaritySettings = ShopArt.Rarities },
         new BundleConfigData { BundleEntries = ShopTable.Bundles.ToDictionary(bundle => bundle.Type, ToEntry) },
@@ -56,6 +57,12 @@ public static class CardCatalogue
             [ShopElementType.Social] = new() { [ShopCardSize.Portrait] = ShopCards.Social },
             [ShopElementType.SkinCatalog] = new() { [ShopCardSize.Catalog] = ShopCards.Catalog },
             [ShopElementType.Boosters] = new() { [ShopCardSize.Catalog] = ShopCards.Boost },
+            [ShopElementType.VipPassOpenButton] = new() { [ShopCardSize.VipPass] = VipScreens.OpenButtonCard },
+            [ShopElementType.DailyReward] = new()
+            {
+                [ShopCardSize.Portrait] = DailyRewardScreens.Day,
+                [ShopCardSize.DailyRewardSpecial] = DailyRewardScreens.SpecialDay,
+            },
         },
     };
 

@@ -6,7 +6,6 @@ using Tovrask.Content.Models;
 using Tovrask.Content.Sounds;
 using Tovrask.Content.UI;
 using Tovrask.Core.Coins;
-using Tovrask.Gameplay.Obstacles;
 using Tovrask.Store.Items;
 using Tovrask.Store.Spots;
 
@@ -41,13 +40,13 @@ public static class Spots
 
     private static SceneObject Strength(PowerItemScriptableData item)
     {
-        var (spot, _, price) = Build("StrengthSpot", StrengthPad, Dumbbell, $"+{SoftCurrencyController.FormatForUI(item.PowerItem.Power)} Power");
+        var (spot, _, price) = Build("StrengthSpot", StrengthPad, Dumbbell, $"+{SoftCurrencyController.FormatForUI((int)item.PowerItem.Power)} Power");
         return spot.Add(new StrengthSpot { ItemScriptableData = item, PriceLabel = price, BoughtEffect = Cheer }).Owner;
     }
 
     private static SceneObject GoldBag()
     {
-        var (spot, display, price) = Build("GoldBagSpot", GoldPad, Padlock, "Gold bag: x2 Power");
+        var (spot, display, price) = Build("GoldBagSpot", GoldPad, Padlock, "Bags give x2");
         var item = ItemTable.Get<PunchingScriptableData>("GoldBag");
         return spot.Add(new GoldPunchingBagSpot { ItemScriptableData = item, PriceLabel = price, BoughtEffect = Cheer, Display = display }).Owner;
     }
@@ -62,8 +61,7 @@ public static class Spots
         display.Show(pad);
         var hovering = display.AddChild("Emblem", new Vector3(0, 1.3f, 0));
         hovering.Show(emblem);
-        hovering.LocalEuler = new Vector3(0, -35, 12);
-        hovering.Add(new ObjectLoopAnimator { Rotation = new() { Vector = new Vector3(0, 70, 0), Speed = 0.5f, Ease = Ease.InOutSine } });
+        hovering.Add(new Twirling());
 
         var sign = display.AddSign("Sign", new Vector3(0, 3.1f, 0), 460, 160, facesCamera: true);
         sign.AddLabel(title, 62, Palette.Gold).Named("Title").Across(Anchor.Top, 0, 78);
@@ -73,7 +71,7 @@ public static class Spots
     private static SceneObject Cheer()
     {
         var confetti = Effect.Confetti();
-        confetti.Add(new AudioSource { Clip = Clips.Pickup, Volume = 0.5f, PlayOnCreate = true });
+        confetti.Add(new AudioSource { Clip = Clips.Pickup, Volume = 0.5f, PlayOnAwake = true });
         return confetti;
     }
 
@@ -82,4 +80,12 @@ public static class Spots
         .Add(Shapes.Tube(20, Radius - 0.3f, Radius - 0.34f), new(0, 0.07f, 0), new(1, 0.14f, 1), Palette.Cream)
         .Cutout(Cutouts.Bolt, new(0, 0.14f, 0), 1.7f, color, new(-90, 0, 0))
         .Build();
+
+    private sealed class Twirling : Component
+    {
+        private const float DegreesPerSecond = 60;
+        private const float Tilt = 14;
+
+        protected override void OnAnimate() => Owner.LocalEuler = new Vector3(0, (float)(Time.Seconds * DegreesPerSecond % 360), Tilt);
+    }
 }

@@ -18,7 +18,7 @@ public static class StoreServices
         var notice = store.AddCanvas("Notices", CanvasOrder.Notices).AddPill("Shortfall", Palette.Red).Around(Anchor.Top, 0, -200, 900, 150);
         notice.With(new CanvasGroup { BlocksRaycasts = false }).With(new PoppingIn()).Hidden();
         var amount = notice.AddLabel("", 56).Named("Amount").Across(Anchor.Top, -16, 68, margin: 30);
-        notice.AddLabel("Get coins in the shop and from the main menu's daily reward", 28).Across(Anchor.Bottom, 20, 40, margin: 30);
+        notice.AddLabel("Get gems in the shop and from the daily reward in the main menu", 28).Across(Anchor.Bottom, 20, 40, margin: 30);
         store.Add(new ShortfallNotice { Notice = notice.Owner, Amount = amount });
         return store;
     }

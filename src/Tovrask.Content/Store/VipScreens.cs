@@ -1,9 +1,9 @@
 using Tovrask.Content.Art.Icons;
-using Tovrask.Content.Skins;
 using Tovrask.Content.Tables;
 using Tovrask.Content.UI;
 using Tovrask.Content.UI.Menu;
 using Tovrask.Store.Cards;
+using Tovrask.Store.Items;
 using Tovrask.Store.Presenters;
 using Tovrask.Store.Vip;
 using Tovrask.UI.Animations;
@@ -55,8 +55,8 @@ public static class VipScreens
         body.AddLabel($"Wear every skin for {Pass.Days} days!", 58, Palette.Gold).Across(Anchor.Top, 0, 74);
 
         var skins = body.AddWell("Skins").Fill(0, 190, 0, 84).AddGrid("Grid", 186, 180, spacing: 12);
-        foreach (var skin in SkinTable.Collection.Skins)
-            skins.AddCard(skin.Name, SkinTable.Rarities.GetRarity(skin.Rarity)!.Color).AddIcon(skin.SmallIcon).Fill(10);
+        foreach (var skin in ItemTable.All.OfType<SkinItemScriptableData>())
+            skins.AddCard(skin.ItemName!, ShopArt.Rarities.First(look => look.Rarity == skin.ShopCardRareness).Color).AddIcon(skin.SkinData.SmallIcon).Fill(10);
 
         body.AddText("The skins that you bought or won stay yours when it ends.", 30).Across(Anchor.Bottom, 130, 50);
         var active = body.AddPill("Active").At(Anchor.Bottom, 0, 8, 620, 104);

@@ -1,4 +1,5 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.Store;
 using Tovrask.Content.UI;
 using Tovrask.Gameplay.Hud;
 
@@ -14,6 +15,7 @@ public sealed record StatsHud(PunchIconManager PowerIcons, PunchIconManager Trop
         var rebirths = hud.Stats.AddCurrency("Rebirths", Icon.Rebirth);
         hud.Stats.With(new StatsRedrawerModel { TextPower = power.Amount, TextThropies = trophies.Amount, TextRebirth = rebirths.Amount });
         AddCoins(hud);
+        hud.Stats.AddShopCoins();
         return new StatsHud(AddFlights(hud, power.Owner, Icon.Power, size: 1), AddFlights(hud, trophies.Owner, Icon.Trophy, size: 1.7f));
     }
 

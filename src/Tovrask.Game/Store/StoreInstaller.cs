@@ -15,7 +15,7 @@ public sealed class StoreInstaller : Component, IInstaller
 {
     public void InstallBindings(Bindings bindings)
     {
-        bindings.FromHierarchy<GlobalSceneLoader>();
+        bindings.FromHierarchy<GlobalSceneLoader>().AtStart();
         bindings.FromHierarchy<ShortfallNotice>();
         bindings.Create<LocationCardList>();
         bindings.Create<VipPassTerm>().WithInterfaces();

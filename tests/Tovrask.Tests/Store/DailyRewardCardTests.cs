@@ -1,10 +1,10 @@
 using Tovrask.Content.Store;
-using Tovrask.Core.Coins;
 using Tovrask.Core.Saves;
 using Tovrask.Store.DailyRewards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Vip;
 using Tovrask.Tools.Driving;
+using static Tovrask.Tests.Store.Shopping;
 
 namespace Tovrask.Tests.Store;
 
@@ -15,7 +15,7 @@ public sealed class DailyRewardCardTests
     [Fact]
     public void ANewPlayerClaimsDayOneAndThenWaitsADay()
     {
-        using var game = TestGame.Start(scene: "MainMenuCanvas", prepare: g => g.SkipsOffers = false);
+        using var game = TestGame.Start(scene: Menu, prepare: g => g.SkipsOffers = false);
         game.WaitUntil(() => game.IsVisible(Popup));
         game.Wait(1.5);
         Assert.Equal(("Day 1", "200"), (game.TextOf("Day1/DayNumber"), game.TextOf("Day1/Reward")));
@@ -30,7 +30,7 @@ public sealed class DailyRewardCardTests
         Assert.Equal((200, 2), (Coins(game), game.SaveOnDisk.DailyRewardProgress.CurrentDay));
         Assert.False(game.IsVisible(Popup));
 
-        game.Restart(away: TimeSpan.FromHours(23), editSave: NoStarterOffer, scene: "MainMenuCanvas");
+        game.Restart(away: TimeSpan.FromHours(23), editSave: NoStarterOffer, scene: Menu);
         game.Wait(1);
         Assert.False(game.IsVisible(Popup) || game.IsVisible("OpenDailyReward/Badge"));
         game.Click("OpenDailyReward");
@@ -98,7 +98,7 @@ public sealed class DailyRewardCardTests
         game.Ads.Rewarded.FailsLoads = true;
         game.Resolve<DailyRewardService>().ShowRewardedAd(() => { });
         game.CloseAd();
-        game.GoTo("MainMenuCanvas");
+        game.GoTo(Menu);
         game.Wait(1);
         Assert.False(game.IsVisible(Popup));
 
@@ -110,7 +110,7 @@ public sealed class DailyRewardCardTests
         Scene.KeepAcrossLoads(Scene.Root.AddChild(controller.Owner));
         game.Wait(0.5);
         Assert.False(game.IsVisible(Popup));
-        Scene.Load("MainMenuCanvas");
+        Scene.Load(Menu);
         game.WaitUntil(() => game.IsVisible(Popup));
     }
 
@@ -148,7 +148,7 @@ public sealed class DailyRewardCardTests
         Assert.True(game.Resolve<Inventory>().Items[king.ScriptableGuid].IsAvailable);
     }
 
-    private static int Coins(TestGame game) => game.Resolve<GameParameterFactory>().ShopCoins.ValueInt;
+    private static int Coins(TestGame game) => game.Purse.ValueInt;
 
     private static void NoStarterOffer(Snapshot save) => save.PlayerData.SessionNumber = 2;
 }

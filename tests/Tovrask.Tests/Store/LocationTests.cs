@@ -1,17 +1,16 @@
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.UI;
-using Tovrask.Core.Coins;
 using Tovrask.Core.Scenes;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Locations;
 using Tovrask.Tools.Driving;
+using static Tovrask.Tests.Store.Shopping;
 
 namespace Tovrask.Tests.Store;
 
 public sealed class LocationTests
 {
-    private const string Menu = "MainMenuCanvas";
     private const LocationId Bike = LocationId.BikeTrack;
 
     [Theory]
@@ -20,7 +19,7 @@ public sealed class LocationTests
     [InlineData("ObbyCourse", "Obby Course")]
     public void AFreeLocationIsPlayedFromItsCard(string scene, string title)
     {
-        using var game = TestGame.Start(scene: Menu);
+        using var game = Customer(coins: 0, Menu);
         OpenCards(game);
         Assert.Equal(title, game.TextOf($"{scene}Card/Title"));
         Assert.False(game.IsVisible($"{scene}Card/Locked"));
@@ -32,14 +31,15 @@ public sealed class LocationTests
     [Fact]
     public void TheBikeTrackIsBoughtOnceTheCoinsSufficeAndStaysOwned()
     {
-        using var game = TestGame.Start(scene: Menu, prepare: g => g.ExpectError("Insufficient funds"));
-        var coins = game.Resolve<GameParameterFactory>().ShopCoins;
+        using var game = Customer(coins: 0, Menu);
+        game.ExpectError("Insufficient funds");
+        var coins = game.Purse;
         coins.SetValue(299);
         OpenCards(game);
         Assert.EndsWith(" 300", game.TextOf("BikeTrackCard/Buy"));
 
         game.Click("BikeTrackCard/Buy");
-        Assert.Equal("You need <sprite index=FFFE> 1 more", game.TextOf("Shortfall/Amount"));
+        Assert.Equal($"You need {Gem} 1 more", game.TextOf("Shortfall/Amount"));
         Assert.True(game.IsVisible("Shortfall") && game.IsVisible("BikeTrackCard/Locked"));
 
         coins.SetValue(300);
@@ -59,7 +59,7 @@ public sealed class LocationTests
     [InlineData(true)]
     public void WaitingUnlocksTheBikeTrackWhetherOrNotItsCardSeesTheEnd(bool gameIsClosed)
     {
-        using var game = TestGame.Start(scene: Menu);
+        using var game = Customer(coins: 0, Menu);
         OpenCards(game);
         game.Restart(away: TimeSpan.FromMinutes(10), scene: Menu);
         OpenCards(game);
@@ -93,7 +93,7 @@ public sealed class LocationTests
         Assert.False(game.IsVisible("LocationsOfferPopup"));
 
         game.GoTo("Lobby");
-        game.Resolve<GameParameterFactory>().ShopCoins.SetValue(300);
+        game.Purse.SetValue(300);
         game.Wait(0.3);
         game.Click("BikeTrackCard/Buy");
         game.Click("BikeTrackCard/Play");
@@ -118,13 +118,13 @@ public sealed class LocationTests
     [Fact]
     public void ASingleButtonCardBuysAndThenPlays()
     {
-        using var game = TestGame.Start(scene: Menu);
+        using var game = Customer(coins: 0, Menu);
         var root = new SceneObject("Trial");
         var button = root.AddCanvas("Canvas", CanvasOrder.Debug).AddButton("Action", Palette.Green, "");
         var card = button.Owner.Add(new SingleButtonLocationShopElement { ActionButton = button.Base });
         Scene.Root.AddChild(root);
         card.SetData(game.Resolve<ScenesConfig>().GetLocationShopElementDataByLocationId(Bike), null, CardPlacement.Shop);
-        game.Resolve<GameParameterFactory>().ShopCoins.SetValue(300);
+        game.Purse.SetValue(300);
         game.Step();
 
         game.Click("Action");
@@ -136,7 +136,7 @@ public sealed class LocationTests
     [Fact]
     public void ACountdownInGameTimeUnlocksItsLocation()
     {
-        using var game = TestGame.Start(scene: Menu);
+        using var game = Customer(coins: 0, Menu);
         var label = new Label();
         Scene.Root.AddChild("Timer").Add(new TimerUnlockController { TimerText = label }).StartTimer(Bike, 2);
         game.Wait(1.5);

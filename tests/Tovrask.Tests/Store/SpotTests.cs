@@ -1,9 +1,9 @@
 using Tovrask.Content.Levels;
-using Tovrask.Core.Coins;
 using Tovrask.Gameplay.Attacking;
 using Tovrask.Store.Items;
 using Tovrask.Store.Spots;
 using Tovrask.Tools.Driving;
+using static Tovrask.Tests.Store.Shopping;
 
 namespace Tovrask.Tests.Store;
 
@@ -13,17 +13,17 @@ public sealed class SpotTests
     public void TheStrengthSpotSellsPowerAtEveryVisitUntilTheCoinsRunOut()
     {
         using var game = TestGame.Start(prepare: g => g.ExpectError("Insufficient funds"));
-        var coins = game.Resolve<GameParameterFactory>().ShopCoins;
+        var coins = game.Purse;
         coins.SetValue(110);
         var before = game.Save.PlayerData.Skills.PlayerPower;
-        Assert.Equal("<sprite index=FFFE> 50", game.TextOf("StrengthSpot/Price"));
+        Assert.Equal($"{Gem} 50", game.TextOf("StrengthSpot/Price"));
 
-        foreach (var (gain, left, isTold) in new[] { (500, 60, false), (1000, 10, false), (1000, 10, true) })
+        foreach (var (gain, shown, left, isTold) in new[] { (500, "510", 60, false), (1000, "1k", 10, false), (1000, "1k", 10, true) })
         {
             game.WalkTo("StrengthSpot");
             game.Wait(0.3);
             Assert.Equal((before + gain, left), (game.SaveOnDisk.PlayerData.Skills.PlayerPower, coins.ValueInt));
-            Assert.Equal(SoftCurrencyController.FormatForUI((int)before + gain), game.TextOf("Power/Amount"));
+            Assert.Equal(shown, game.TextOf("Power/Amount"));
             Assert.Equal(isTold, game.IsVisible("Shortfall"));
             game.WalkTo(GroundPlan.StrengthSpot.Position - Vector3.UnitX * 4);
         }
@@ -36,7 +36,7 @@ public sealed class SpotTests
     public void TheGoldBagIsSoldOnceAndOnlyToThePlayer()
     {
         using var game = TestGame.Start();
-        game.Resolve<GameParameterFactory>().ShopCoins.SetValue(1000);
+        game.Purse.SetValue(1000);
         var stranger = Scene.Root.AddChild("Stranger", GroundPlan.GoldBagSpot.Position + Vector3.UnitY);
         stranger.Add(new SphereCollider());
         stranger.Add(new Body { UseGravity = false });
@@ -50,7 +50,7 @@ public sealed class SpotTests
 
         game.Restart();
         game.WalkTo("GoldBagSpot");
-        Assert.Equal(600, game.Resolve<GameParameterFactory>().ShopCoins.Value);
+        Assert.Equal(600, game.Purse.Value);
         Assert.False(Scene.Get<GoldPunchingBagSpot>().Display!.IsActive);
     }
 

@@ -1,29 +1,26 @@
 using Tovrask.Content.Store;
-using Tovrask.Core.Coins;
 using Tovrask.Progression.Skins;
-using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Storefront;
 using Tovrask.Store.Vip;
 using Tovrask.Tools.Driving;
+using static Tovrask.Tests.Store.Shopping;
 
 namespace Tovrask.Tests.Store;
 
 public sealed class VipPassTests
 {
-    private const string Menu = "MainMenuCanvas";
-
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
     [Fact]
     public void ThePassLendsEveryItemForSevenDaysAndLeavesWhatWasBought()
     {
-        using var game = TestGame.Start(scene: Menu);
-        game.Resolve<Inventory>().BuyItem(game.Resolve<Inventory>().Items[Skin("Ninja").ScriptableGuid], PurchaseSourceType.Inventory);
+        using var game = Customer(coins: 0, Menu);
+        game.Resolve<Inventory>().BuyItem(game.Item("Ninja"), PurchaseSourceType.Inventory);
         Assert.Equal((true, false), (game.IsVisible("OpenVip/Price"), game.IsVisible("OpenVip/Active")));
 
         BuyPass(game);
-        Assert.Equal(0, game.Resolve<GameParameterFactory>().ShopCoins.Value);
+        Assert.Equal(0, game.Purse.Value);
         Assert.Equal((false, true), (game.IsVisible("OpenVip/Price"), game.IsVisible("OpenVip/Active")));
         Assert.False(game.IsVisible("BuyVip"));
         Assert.Equal("6d 23:59:59 left", game.TextOf("VipWindow/TimeLeft"));
@@ -42,21 +39,18 @@ public sealed class VipPassTests
     [Fact]
     public void WhenThePassEndsInPlayTheCardsRefreshAndItCanBeBoughtAgain()
     {
-        using var game = TestGame.Start(scene: Menu);
+        using var game = Customer(coins: 0, Menu);
         BuyPass(game);
         game.Click("VipWindow/Close");
         game.Wait(0.3);
-        game.Click("OpenShop");
-        game.Wait(0.3);
-        var panda = game.Widget("ShopScreen/Panda").Get<ShopElementBase>();
-        var whileLent = Showing(panda);
+        game.Tap("OpenGemSkins");
+        Assert.False(game.IsVisible("GemSkinsScreen/Daisy/Lock"));
 
         game.Clock.Advance(Week);
         game.Step(2);
-        Assert.False(panda.IsBought());
-        Assert.NotEqual(whileLent, Showing(panda));
+        Assert.True(game.IsVisible("GemSkinsScreen/Daisy/Lock"));
 
-        game.Click("ShopScreen/Close");
+        game.Click("GemSkinsScreen/Close");
         Assert.True(game.IsVisible("OpenVip/Price"));
         BuyPass(game);
         game.GoTo("Tovrask_level_1");
@@ -65,14 +59,12 @@ public sealed class VipPassTests
         game.Clock.Advance(Week);
         game.Step();
         Assert.DoesNotContain("King", Owned(game));
-
-        static string Showing(Component card) => string.Join(",", card.Owner.FindAllInChildren<Image>().Select(image => image.Owner.Name));
     }
 
     [Fact]
     public void TheItemsFollowTheStoredTermWhenOneOfTheTwoFilesIsSpoilt()
     {
-        using var game = TestGame.Start(scene: Menu);
+        using var game = Customer(coins: 0, Menu);
         BuyPass(game);
         game.Quit();
         File.Delete(game.PathOf(ItemFile.FileName));
@@ -88,7 +80,8 @@ public sealed class VipPassTests
     [Fact]
     public void AClosedShopOpensNoWindowAndTooFewCoinsBuyNoPass()
     {
-        using var game = TestGame.Start(scene: Menu, prepare: g => g.ExpectError("Insufficient funds"));
+        using var game = Customer(coins: 0, Menu);
+        game.ExpectError("Insufficient funds");
         game.Step();
         game.Resolve<ShopConfig>().IsShopActive = false;
         game.Click("OpenVip");
@@ -109,7 +102,7 @@ public sealed class VipPassTests
 
     private static void BuyPass(TestGame game, int coins = 1000)
     {
-        game.Resolve<GameParameterFactory>().ShopCoins.SetValue(coins);
+        game.Purse.SetValue(coins);
         game.Step();
         game.Click("OpenVip");
         game.Wait(0.3);

@@ -2,6 +2,9 @@ using Tovrask.Content;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Services.Ads;
+using Tovrask.Store.DailyRewards;
+using Tovrask.Store.Locations;
+using Tovrask.UI.Popups;
 
 namespace Tovrask.Tools.Driving;
 
@@ -22,6 +25,9 @@ public class TovraskDriver : GameDriver
     /// closed in the frame in which it opens, and <c>Ads.Interstitial.Impressions</c> counts it.
     /// </summary>
     public bool SkipsInterstitials { get; set; } = true;
+
+    /// <summary>The same for the daily reward in the main menu and the locations offer in the lobby, which cover their scenes unasked.</summary>
+    public bool SkipsOffers { get; set; } = true;
 
     /// <summary>The live snapshot.</summary>
     public Snapshot Save => Resolve<DataLoader>().Snapshot;
@@ -80,6 +86,21 @@ public class TovraskDriver : GameDriver
     {
         if (SkipsInterstitials && App.Container.TryResolve<LocalAdMediation>() is { Showing.Type: AdType.Interstitial } ads)
             ads.CloseAd();
+
+        if (SkipsOffers && App.Container.TryResolve<PopupService>() is { } popups)
+        {
+            Skip<DailyRewardPopup>(popups);
+            Skip<LocationsOfferPopup>(popups);
+        }
+    }
+
+    private static void Skip<T>(PopupService popups) where T : BasePopup
+    {
+        if (!popups.TryGetExistingPopup<T>(out var popup))
+            return;
+
+        popup.Owner.SetActive(false);
+        popup.Close();
     }
 
     /// <summary>Records and stores need a run around them for the clock and the folder; an empty one will do.</summary>

@@ -46,6 +46,9 @@ public sealed class MainMenu
         ShopScreens.AddTo(menu);
         scene.Add(new MainSceneOpenedEventSender());
         SkinScreens.AddTo(menu, scene);
+        LocationScreens.AddTo(menu);
+        DailyRewardScreens.AddTo(menu, scene);
+        VipScreens.AddTo(menu);
     }
 
     /// <summary>A button on the front panel, for a popup or a window. There is room for six, screens included.</summary>

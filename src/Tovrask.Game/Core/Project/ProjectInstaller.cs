@@ -14,6 +14,7 @@ using Tovrask.Services.Analytics;
 using Tovrask.Services.Interstitials;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
+using Tovrask.Store.Locations;
 using Tovrask.Store.Presenters;
 using Tovrask.Store.Purchases;
 using Tovrask.Store.Timers;
@@ -92,6 +93,7 @@ public sealed class ProjectInstaller : Component, IInstaller, IInvokeRunner
         bindings.Create<ShopElementPresenterFactory>().AtStart();
         bindings.FromHierarchy<TimerUnlockService>().WithInterfaces().AtStart();
         bindings.Create<MoneyPurchaseHandler>().WithInterfaces().AtStart();
+        bindings.Create<LocationPurchaseManager>().WithInterfaces().AtStart();
     }
 
     private static void BindFactories(Bindings bindings)

@@ -42,13 +42,20 @@ public sealed class SkinController : Component
         return null;
     }
 
-    public bool IsCharacterUnlocked(CharacterSkinData skin) => skin.OpenedByDefault || Save.UnlockedSkins.Contains(skin.Name) || IsItemOwned(skin);
+    public bool IsCharacterUnlocked(CharacterSkinData skin) => IsInSave(skin) || ItemOf(skin)?.IsAvailable == true;
 
     /// <summary>Puts on the skin that an item of the shop stands for. Other items cannot be worn.</summary>
     public void Wear(ItemScriptableData? item)
     {
         if (item is SkinItemScriptableData { SkinData: var skin } && skin.Name != Save.SelectedSkin)
             SetSelectedSkin(skin.Name);
+    }
+
+    /// <summary>A skin that was only lent comes off when it has been taken back.</summary>
+    public void TakeOffLockedSkin()
+    {
+        if (Named(Save.SelectedSkin) is { } worn && !IsCharacterUnlocked(worn))
+            SetSelectedSkin(DefaultSkin?.Name);
     }
 
     public void UnlockSkin(CharacterSkinData skin)
@@ -107,10 +114,10 @@ public sealed class SkinController : Component
         UnlockSkin(skin);
     }
 
-    /// <summary>Locked skins drawn at random, or null when there are too few.</summary>
+    /// <summary>Skins that are locked or only lent, drawn at random, or null when there are too few.</summary>
     public List<CharacterSkinData>? GetUniqueRandomSkins(int count)
     {
-        var locked = Skins.Where(skin => !IsCharacterUnlocked(skin)).ToList();
+        var locked = Skins.Where(skin => !IsInSave(skin) && ItemOf(skin)?.IsKept != true).ToList();
         if (locked.Count < count)
         {
             Log.Error("Requested more skins than available in the collection.");
@@ -140,8 +147,10 @@ public sealed class SkinController : Component
             Add100();
     }
 
-    private bool IsItemOwned(CharacterSkinData skin) => _inventory.Items.Values.Any(item =>
-        item.IsAvailable && _inventory.GetScriptableByScriptableGUID(item.Guid) is SkinItemScriptableData sold && sold.SkinData == skin);
+    private bool IsInSave(CharacterSkinData skin) => skin.OpenedByDefault || Save.UnlockedSkins.Contains(skin.Name);
+
+    private Item? ItemOf(CharacterSkinData skin) => _inventory.Items.Values.FirstOrDefault(item =>
+        _inventory.GetScriptableByScriptableGUID(item.Guid) is SkinItemScriptableData sold && sold.SkinData == skin);
 
     private CharacterSkinData? Named(string? name) => Skins.FirstOrDefault(skin => skin.Name == name);
 }

@@ -102,9 +102,6 @@ public sealed class DailyRewardService(
         return days;
     }
 
-    /// <summary>What the VIP pass only lends does not count: the reward would be gone with the pass.</summary>
-    private static bool IsKept(Item? item) => item?.Purchases.Keys.Any(source => source != PurchaseSourceType.Subscription) == true;
-
     private static List<ItemScriptableData> Draw(List<ItemScriptableData> candidates, int count) =>
         [.. candidates.OrderBy(_ => Chance.Value).Take(count)];
 
@@ -143,7 +140,7 @@ public sealed class DailyRewardService(
     {
         if (inventory.GetItemByScriptableGUID(guid) is not { } item)
             Log.Error($"Item with GUID {guid} not found in Inventory.");
-        else if (IsKept(item))
+        else if (item.IsKept)
             Log.Info("Item " + item.ItemName + " already owned; skipping grant.");
         else
             inventory.BuyItem(item, PurchaseSourceType.DailyReward);
@@ -155,7 +152,7 @@ public sealed class DailyRewardService(
         foreach (var (type, count) in scheduled.OfType<ItemScriptableData>().CountBy(item => item.ItemType))
         {
             var candidates = Eligible(type)
-                .FindAll(item => !reward.itemGuids.Contains(item.Guid) && !IsKept(inventory.Items.GetValueOrDefault(item.ScriptableGuid)));
+                .FindAll(item => !reward.itemGuids.Contains(item.Guid) && inventory.Items.GetValueOrDefault(item.ScriptableGuid)?.IsKept != true);
             Log.Info($"ItemType: {type}, Items needed: {count}, Available unowned items: {candidates.Count}");
             if (candidates.Count == 0)
                 Log.Warn($"No additional items of type {type} available to grant for double reward.");

@@ -37,6 +37,9 @@ public class Item
     public bool WasViewed { get; set; }
     public int RewardedWatches { get; set; }
 
+    /// <summary>Owned for good, rather than only lent by a pass.</summary>
+    [JsonIgnore] public bool IsKept => Purchases.Keys.Any(source => source != PurchaseSourceType.Subscription);
+
     [JsonIgnore] public Sprite? Icon { get; set; }
     [JsonIgnore] public int DataVersion { get; set; } = CurrentVersion;
     [JsonIgnore] public IPublisher<ItemGotRefundedEvent>? RefundedPublisher { get; set; }

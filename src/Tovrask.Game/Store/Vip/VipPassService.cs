@@ -1,3 +1,4 @@
+using Tovrask.Progression.Skins;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Storefront;
@@ -9,6 +10,7 @@ public sealed class VipPassService : Component
 {
     [Inject] private readonly VipPassTerm _term = null!;
     [Inject] private readonly Inventory _inventory = null!;
+    [Inject] private readonly SkinController _skinController = null!;
     [Inject] private readonly ShopConfig _shopConfig = null!;
     [Inject] private readonly ISubscriber<OpenVipPassButtonInteractionEvent> _openRequests = null!;
 
@@ -48,7 +50,11 @@ public sealed class VipPassService : Component
 
     public void UnlockAll() => _inventory.UnlockAll(PurchaseSourceType.Subscription, subscriptionType: SubscriptionType.VipPass);
 
-    public void LockAll(PurchaseSourceType source, SubscriptionType kind) => _inventory.RefundAll(source, subscriptionType: kind);
+    public void LockAll(PurchaseSourceType source, SubscriptionType kind)
+    {
+        _inventory.RefundAll(source, subscriptionType: kind);
+        _skinController.TakeOffLockedSkin();
+    }
 
     protected override void OnStart()
     {

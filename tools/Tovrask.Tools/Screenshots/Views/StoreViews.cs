@@ -47,7 +47,7 @@ public sealed class StoreViews : IViewSet
     {
         game.FinishBoot("MainMenuCanvas");
         game.Resolve<GameParameterFactory>().ShopCoins.SetValue(coins);
-        game.Wait(1);
+        game.Wait(3);
         foreach (var button in clicks)
         {
             game.Click(button);
