@@ -22,7 +22,8 @@ public static class DailyRewardScreens
     public static void AddTo(MainMenu menu, SceneObject scene)
     {
         var button = menu.AddEntry("DailyReward", "Daily", Icon.Daily, Palette.Pink);
-        button.With(new DailyRewardButton { Controller = scene.AddChild("DailyReward").Add(new DailyRewardController()), Badge = button.AddBadge().Owner });
+        var controller = scene.AddChild("DailyReward").Add(new DailyRewardController());
+        button.With(new DailyRewardButton { Controller = controller, Badge = button.AddBadge().Owner });
     }
 
     public static SceneObject Popup()
@@ -61,7 +62,8 @@ public static class DailyRewardScreens
 
     private static SceneObject Card(Color color, float width, Sprite coin)
     {
-        var card = Widgets.Root("Day").Sized(width, CardHeight).With(new Image { Sprite = Frames.Card(color) }).With(new Button()).With(new BaseButton());
+        var card = Widgets.Root("Day").Sized(width, CardHeight).With(new Image { Sprite = Frames.Card(color) })
+            .With(new Button()).With(new BaseButton());
         var due = card.AddCard("Due", Palette.Gold);
         due.AddRays(Color.White).Sized(200, 200);
         due.AddBadge();

@@ -39,11 +39,11 @@ public static class LocationPictures
         {
             for (var x = -1.75f + row % 2 * 0.35f; x < 1.8f; x += 0.7f)
             {
-                var at = new Vector3(x, 0.22f + row * 0.44f, -0.5f);
+                var (at, flung) = (new Vector3(x, 0.22f + row * 0.44f, -0.5f), new Vector3(x * (4 - row * 0.1f), 0.2f + row * 0.5f, 1.2f));
                 if (MathF.Abs(x) > 0.8f || row > 4)
                     scene.RoundedBox(at, brick, 0.05f, clay.Lighter(0.1f * (row % 3)));
                 else if (row % 2 == 0)
-                    scene.RoundedBox(new(x * (4 - row * 0.1f), 0.2f + row * 0.5f, 1.2f), brick * 0.7f, 0.05f, clay.Lighter(0.25f), new(row * 20, x * 90, row * 15));
+                    scene.RoundedBox(flung, brick * 0.7f, 0.05f, clay.Lighter(0.25f), new(row * 20, x * 90, row * 15));
             }
         }
 
@@ -77,12 +77,14 @@ public static class LocationPictures
         return Island(Palette.Green)
             .Cylinder(default, 4.2f, 0.04f, Palette.Slate).Cylinder(default, 1.6f, 0.08f, Palette.Green)
             .Around(default, 10, dash => dash.Box(new(0, 0.02f, 1.45f), new(0.45f, 0.04f, 0.1f), Color.White))
-            .Each([rear, front], (scene, hub) => scene.Ring(hub, 1.3f, 0.28f, Palette.Navy, new(90, 0, 0)).Cylinder(hub, 1.1f, 0.06f, Palette.Gold, new(90, 0, 0)))
+            .Each([rear, front], (scene, hub) => scene.Ring(hub, 1.3f, 0.28f, Palette.Navy, new(90, 0, 0))
+                .Cylinder(hub, 1.1f, 0.06f, Palette.Gold, new(90, 0, 0)))
             .Each(frame, (scene, tube) => scene.Rod(tube.Item1, tube.Item2, 0.22f, Palette.Red))
             .RoundedBox(seat + new Vector3(-0.05f, 0.15f, 0), new(0.7f, 0.22f, 0.4f), 0.1f, Palette.Navy)
             .Rod(bars - Vector3.UnitZ * 0.6f, bars + Vector3.UnitZ * 0.6f, 0.2f, Palette.Navy)
             .Rod(new(-0.6f, 0, -1.7f), new(-0.6f, 3.5f, -1.7f), 0.12f, Palette.Paper)
             .Each(Enumerable.Range(0, 12), (scene, i) => scene.Box(
-                new(-0.38f + i % 4 * 0.34f, 2.6f + i / 4 * 0.34f, -1.7f), new(0.34f, 0.34f, 0.08f), (i + i / 4) % 2 == 0 ? Palette.Ink : Color.White));
+                new(-0.38f + i % 4 * 0.34f, 2.6f + i / 4 * 0.34f, -1.7f), new(0.34f, 0.34f, 0.08f),
+                (i + i / 4) % 2 == 0 ? Palette.Ink : Color.White));
     }
 }

@@ -21,7 +21,8 @@ public static class Spots
 
     private static readonly Mesh Dumbbell = new MeshBuilder()
         .Rod(new(-1.1f, 0, 0), new(1.1f, 0, 0), 0.22f, Paints.Steel)
-        .Pair(side => side.Cylinder(new(0.6f, 0, 0), 1.15f, 0.26f, Palette.Red, new(0, 0, 90)).Cylinder(new(0.86f, 0, 0), 0.8f, 0.22f, Palette.Gold, new(0, 0, 90)))
+        .Pair(side => side.Cylinder(new(0.6f, 0, 0), 1.15f, 0.26f, Palette.Red, new(0, 0, 90))
+            .Cylinder(new(0.86f, 0, 0), 0.8f, 0.22f, Palette.Gold, new(0, 0, 90)))
         .Build();
 
     private static readonly Mesh Padlock = new MeshBuilder()
@@ -40,7 +41,8 @@ public static class Spots
 
     private static SceneObject Strength(PowerItemScriptableData item)
     {
-        var (spot, _, price) = Build("StrengthSpot", StrengthPad, Dumbbell, $"+{SoftCurrencyController.FormatForUI((int)item.PowerItem.Power)} Power");
+        var amount = SoftCurrencyController.FormatForUI((int)item.PowerItem.Power);
+        var (spot, _, price) = Build("StrengthSpot", StrengthPad, Dumbbell, $"+{amount} Power");
         return spot.Add(new StrengthSpot { ItemScriptableData = item, PriceLabel = price, BoughtEffect = Cheer }).Owner;
     }
 

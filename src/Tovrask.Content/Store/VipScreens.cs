@@ -50,13 +50,17 @@ public static class VipScreens
     private static void AddWindow(UiRect parent)
     {
         var shade = parent.AddImage("VipWindow", null, Palette.Shade).With(new OnEnableTransparentAnimation { Time = 0.15f }).Hidden();
-        var dialog = Dialog.In(shade.AddGroup("Dialog").Around(Anchor.Center, 0, -10, 1300, 860).With(new PoppingIn()), Title, Icon.Crown, Palette.Purple);
+        var frame = shade.AddGroup("Dialog").Around(Anchor.Center, 0, -10, 1300, 860).With(new PoppingIn());
+        var dialog = Dialog.In(frame, Title, Icon.Crown, Palette.Purple);
         var body = dialog.Body;
         body.AddLabel($"Wear every skin for {Pass.Days} days!", 58, Palette.Gold).Across(Anchor.Top, 0, 74);
 
         var skins = body.AddWell("Skins").Fill(0, 190, 0, 84).AddGrid("Grid", 186, 180, spacing: 12);
         foreach (var skin in ItemTable.All.OfType<SkinItemScriptableData>())
-            skins.AddCard(skin.ItemName!, ShopArt.Rarities.First(look => look.Rarity == skin.ShopCardRareness).Color).AddIcon(skin.SkinData.SmallIcon).Fill(10);
+        {
+            var rarity = ShopArt.Rarities.First(look => look.Rarity == skin.ShopCardRareness);
+            skins.AddCard(skin.SkinData.Name, rarity.Color).AddIcon(skin.SkinData.SmallIcon).Fill(10);
+        }
 
         body.AddText("The skins that you bought or won stay yours when it ends.", 30).Across(Anchor.Bottom, 130, 50);
         var active = body.AddPill("Active").At(Anchor.Bottom, 0, 8, 620, 104);

@@ -1,5 +1,8 @@
+using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Store;
 using Tovrask.Core.Saves;
+using Tovrask.Core.Scenes;
+using Tovrask.Store.Cards;
 using Tovrask.Store.DailyRewards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Vip;
@@ -93,7 +96,6 @@ public sealed class DailyRewardCardTests
     public void ThePopupWaitsForAnAdAndForTheMainMenu()
     {
         using var game = TestGame.Start(prepare: g => g.SkipsOffers = false);
-        var controller = new SceneObject("Controller").Add(new DailyRewardController());
         game.Wait(1);
         game.Ads.Rewarded.FailsLoads = true;
         game.Resolve<DailyRewardService>().ShowRewardedAd(() => { });
@@ -107,11 +109,11 @@ public sealed class DailyRewardCardTests
         game.Widget(Popup).Destroy();
 
         game.GoTo("Tovrask_level_1");
-        Scene.KeepAcrossLoads(Scene.Root.AddChild(controller.Owner));
+        Scene.Root.AddChild("Controller").Add(new DailyRewardController());
         game.Wait(0.5);
         Assert.False(game.IsVisible(Popup));
-        Scene.Load(Menu);
-        game.WaitUntil(() => game.IsVisible(Popup));
+        game.Resolve<GameStateManager>().StateMachine.Fire(GameTrigger.EnterMainMenu);
+        Assert.True(game.IsVisible(Popup));
     }
 
     [Fact]
@@ -126,7 +128,8 @@ public sealed class DailyRewardCardTests
         ];
         var days = service.GenerateRandomRewards();
         Assert.Equal([1, 2, 4], days.Select(day => day.dayNumber));
-        Assert.Equal(ItemTable.All.Where(item => item.IsAvailableInDailyRewards).Select(item => item.Guid).Order(), days.SelectMany(day => day.itemGuids).Order());
+        Assert.Equal(ItemTable.All.Where(item => item.IsAvailableInDailyRewards).Select(item => item.Guid).Order(),
+            days.SelectMany(day => day.itemGuids).Order());
 
         game.Resolve<DailyRewardData>().DailyRewardGenerationType = DailyRewardGenerationType.Preset;
         service.GenerateRewardsSchedule();
@@ -140,12 +143,36 @@ public sealed class DailyRewardCardTests
     {
         using var game = TestGame.Start(prepare: g => g.ExpectError("GUID"));
         var king = ItemTable.Get<ItemScriptableData>("King");
-        game.Save.DailyRewardProgress.CurrentRewardsSchedule[0] = new() { rewardType = RewardType.Items, itemGuids = ["junk", $"{Guid.Empty}", king.Guid] };
+        game.Save.DailyRewardProgress.CurrentRewardsSchedule[0] =
+            new() { rewardType = RewardType.Items, itemGuids = ["junk", $"{Guid.Empty}", king.Guid] };
         game.AwaitDailyPopup();
         Assert.Equal("King", game.TextOf("Day1/Reward"));
 
         game.Click($"{Popup}/Close");
         Assert.True(game.Resolve<Inventory>().Items[king.ScriptableGuid].IsAvailable);
+    }
+
+    [Fact]
+    public void ADayCardCanFetchItsCoinByKeyAndPulseWhileItIsDue()
+    {
+        using var game = TestGame.Start(prepare: g => g.ExpectError("Failed to load sprite for key Missing"));
+        game.App.Assets.AddAsset("Gem", () => Icon.ShopCoin);
+        var card = Scene.Root.AddChild(DailyRewardScreens.Day()).Get<DailyRewardCard>();
+        (card.CoinAddressableAsset, card.AvailabilityType) = (true, AvailabilityType.Animation);
+        foreach (var (key, shown) in new[] { ("Missing", null), ("Gem", Icon.ShopCoin) })
+        {
+            card.CoinAddressableName = key;
+            card.SetData(new DailyRewardCardData { RewardItem = new() { amount = 5 } }, null, CardPlacement.DailyReward);
+            game.Wait(0.2);
+            Assert.Same(shown, card.RewardIcons[0].IconImage!.Sprite);
+        }
+
+        card.SetAvailable(true);
+        game.Wait(0.3);
+        Assert.NotEqual(Vector3.One, card.Owner.LocalScale);
+        card.SetClaimed();
+        game.Wait(0.3);
+        Assert.Equal(Vector3.One, card.Owner.LocalScale);
     }
 
     private static int Coins(TestGame game) => game.Purse.ValueInt;

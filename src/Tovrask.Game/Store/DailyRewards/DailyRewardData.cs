@@ -7,8 +7,8 @@ namespace Tovrask.Store.DailyRewards;
 public enum DailyRewardGenerationType { Preset, Random }
 
 /// <summary>The rule for one day of a random schedule. <paramref name="Amount"/> counts coins or items.</summary>
-public sealed record DailyRewardDayConfig(
-    int DayNumber, RewardType RewardType, int Amount, ItemType ItemType = ItemType.Character, DailyRewardType DailyRewardType = DailyRewardType.Common);
+public sealed record DailyRewardDayConfig(int DayNumber, RewardType RewardType, int Amount, ItemType ItemType = ItemType.Character,
+    DailyRewardType DailyRewardType = DailyRewardType.Common);
 
 /// <summary>Where each new schedule of daily rewards comes from.</summary>
 public sealed class DailyRewardData : ConfigBase

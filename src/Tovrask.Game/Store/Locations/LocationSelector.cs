@@ -35,6 +35,6 @@ public sealed class LocationSelector : Component
     [Inject] private readonly LocationCardList _cards = null!;
     [Inject] private readonly ScenesConfig _scenesConfig = null!;
 
-    protected override void OnStart() =>
-        _cards.Populate(Owner, _scenesConfig.GetActiveGameScenes().Select(scene => scene.Location), LocationPlace.LevelSelector, LocationSize.Small);
+    protected override void OnStart() => _cards.Populate(
+        Owner, _scenesConfig.GetActiveGameScenes().Select(scene => scene.Location), LocationPlace.LevelSelector, LocationSize.Small);
 }
