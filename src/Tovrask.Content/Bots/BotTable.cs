@@ -18,7 +18,8 @@ public static class BotTable
         return new FakeMultiplayerConfig
         {
             ForceEnableBots = sheet.Enabled,
-            SceneConfigs = Enumerable.Range(1, LevelScene.LevelCount).ToDictionary(level => Scene.IndexOf(LevelScene.NameOf(level)), _ => sheet.Levels),
+            SceneConfigs = Enumerable.Range(1, LevelScene.LevelCount)
+                .ToDictionary(level => Scene.IndexOf(LevelScene.NameOf(level)), _ => sheet.Levels),
         };
     }
 

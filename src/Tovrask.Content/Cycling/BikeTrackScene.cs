@@ -67,7 +67,10 @@ public static class BikeTrackScene
         const int Columns = 13;
         var line = new MeshBuilder();
         for (var square = 0; square < 2 * Columns; square++)
-            line.Box(new Vector3(square % Columns - Columns / 2, 0, square / Columns), new Vector3(1, 0.06f, 1), square % 2 == 0 ? Color.White : Palette.Ink);
+        {
+            var at = new Vector3(square % Columns - Columns / 2, 0, square / Columns);
+            line.Box(at, new Vector3(1, 0.06f, 1), square % 2 == 0 ? Color.White : Palette.Ink);
+        }
 
         return line.Build();
     }

@@ -11,6 +11,7 @@ public sealed class Causeway
     private const float RailWidth = 0.8f;
     private const float RailHeight = 0.8f;
     private const float FenceHeight = 40;
+    private const float FenceDepth = 2;
     private const float Verge = 7;
     private const int StationsPerChunk = 12;
 
@@ -73,13 +74,14 @@ public sealed class Causeway
         var (rail, verge) = (road + RailWidth, road + Verge + wobble);
         Vector2[] half =
         [
-            new(verge + 7, 0.12f - height), new(verge + 4, 0.15f - height), new(verge + 1.2f, 0.8f - height), new(verge, -0.6f), new(verge - 0.3f, 0),
-            new(rail, 0), new(rail, RailHeight), new(road, RailHeight), new(road, 0), new(0.2f, 0),
+            new(verge + 7, 0.12f - height), new(verge + 4, 0.15f - height), new(verge + 1.2f, 0.8f - height),
+            new(verge, -0.6f), new(verge - 0.3f, 0), new(rail, 0),
+            new(rail, RailHeight), new(road, RailHeight), new(road, 0), new(0.2f, 0),
         ];
         return [.. half.Select(point => station.At(-point.X, point.Y)), .. half.Reverse().Select(point => station.At(point.X, point.Y))];
     }
 
-    /// <summary>A solid from the sea bed, or up to the sky, between two stations.</summary>
+    /// <summary>The corners of a solid that reaches so far below and above a face.</summary>
     private static Mesh Prism(Vector3[] corners, float below, float above) => new MeshBuilder()
         .Face(Color.White, [.. corners.Select(corner => corner + Vector3.UnitY * above)])
         .Face(Color.White, [.. corners.Select(corner => corner - Vector3.UnitY * below)])
@@ -95,14 +97,17 @@ public sealed class Causeway
         return water.Build();
     }
 
-    private float Wobble(int index) => 1.2f * MathF.Sin(MathF.Tau * 23 * index / _circuit.Count) + 0.8f * MathF.Sin(MathF.Tau * 37 * index / _circuit.Count);
+    /// <summary>Whole waves round the loop, so that the coast meets itself.</summary>
+    private float Wobble(int index) =>
+        1.2f * MathF.Sin(MathF.Tau * 23 * index / _circuit.Count) + 0.8f * MathF.Sin(MathF.Tau * 37 * index / _circuit.Count);
 
     private void DrawPiece(MeshBuilder chunk, int index)
     {
         var (near, far) = (_circuit[index], _circuit[index + 1]);
         foreach (var side in (int[])[-1, 1])
         {
-            Vector3[] foot = [near.At(side * near.HalfWidth), far.At(side * far.HalfWidth), far.At(side * (far.HalfWidth + 2)), near.At(side * (near.HalfWidth + 2))];
+            var (nearRail, farRail, depth) = (side * near.HalfWidth, side * far.HalfWidth, side * FenceDepth);
+            Vector3[] foot = [near.At(nearRail), far.At(farRail), far.At(farRail + depth), near.At(nearRail + depth)];
             _fences.Add(Prism(foot, near.Middle.Y + 3, FenceHeight));
         }
 
@@ -118,7 +123,7 @@ public sealed class Causeway
         for (var i = 0; i < back.Length - 1; i++)
             chunk.Face(colors[Math.Min(i, back.Length - 2 - i)], back[i], front[i], front[i + 1], back[i + 1]);
 
-        var (nearEdge, farEdge) = (near.HalfWidth + 2, far.HalfWidth + 2);
+        var (nearEdge, farEdge) = (near.HalfWidth + FenceDepth, far.HalfWidth + FenceDepth);
         _slabs.Add(Prism([near.At(-nearEdge), far.At(-farEdge), far.At(farEdge), near.At(nearEdge)], near.Middle.Y + 3, 0));
         if (near.Stretch == Stretch.Ramp)
             DrawChevron(chunk, near, far);
@@ -148,8 +153,12 @@ public sealed class Causeway
 
     private static void DrawChevron(MeshBuilder chunk, Station near, Station far)
     {
+        const float Lift = 0.04f;
         foreach (var across in (float[])[-4, 0, 4])
-            chunk.Face(Palette.Cream, near.At(across - 1.4f, 0.04f), Vector3.Lerp(near.At(across, 0.04f), far.At(across, 0.04f), 0.8f), near.At(across + 1.4f, 0.04f));
+        {
+            var tip = Vector3.Lerp(near.At(across, Lift), far.At(across, Lift), 0.8f);
+            chunk.Face(Palette.Cream, near.At(across - 1.4f, Lift), tip, near.At(across + 1.4f, Lift));
+        }
     }
 
     private void Plant(MeshBuilder chunk, int index)
@@ -178,7 +187,8 @@ public sealed class Causeway
             for (var palm = 0; palm < 3; palm++)
             {
                 var yaw = new Vector3(0, 120 * palm + z, 0);
-                islets.Add(_landmarks[palm % 2], middle + Rotations.FromEuler(yaw).Turn(new Vector3(size * 0.25f, size * 0.1f, 0)), new Vector3(1.4f), Color.White, yaw);
+                var foot = middle + Rotations.FromEuler(yaw).Turn(new Vector3(size * 0.25f, size * 0.1f, 0));
+                islets.Add(_landmarks[palm % 2], foot, new Vector3(1.4f), Color.White, yaw);
             }
         }
 

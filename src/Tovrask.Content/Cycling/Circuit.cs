@@ -85,7 +85,8 @@ public sealed class Circuit
     private void Straight(float length, float rise = 0, float? halfWidth = null) =>
         Lay(length, 0, rise, halfWidth ?? _stations[^1].HalfWidth, Stretch.Road);
 
-    private void Turn(float degrees, float radius) => Lay(MathF.Abs(float.DegreesToRadians(degrees)) * radius, degrees, 0, RoadHalfWidth, Stretch.Road);
+    private void Turn(float degrees, float radius) =>
+        Lay(MathF.Abs(float.DegreesToRadians(degrees)) * radius, degrees, 0, RoadHalfWidth, Stretch.Road);
 
     private void Lay(float length, float turn, float rise, float halfWidth, Stretch stretch)
     {

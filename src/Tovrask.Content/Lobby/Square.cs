@@ -29,7 +29,8 @@ public static class Square
         WallColor = Palette.Pink,
         WallPattern = WallPattern.Bricks,
         Climate = new Climate { Zenith = Color.Hex(0x4AA5FF), Horizon = Color.Hex(0xFFEAF0) },
-        Landmarks = () => [Props.Tree(Color.Hex(0xFFA6C9)), Props.Tree(Color.Hex(0x58C24A)), Props.Tree(Color.Hex(0xFFD3E6)), Props.Parasol(Palette.Teal)],
+        Landmarks = () =>
+            [Props.Tree(Color.Hex(0xFFA6C9)), Props.Tree(Color.Hex(0x58C24A)), Props.Tree(Color.Hex(0xFFD3E6)), Props.Parasol(Palette.Teal)],
         Litter = () => [.. FairColors.Select(Props.Flower)],
     };
 
@@ -100,7 +101,7 @@ public static class Square
     }
 
     /// <summary>A sagging string of pennants.</summary>
-    public static MeshBuilder Bunting(this MeshBuilder builder, Vector3 from, Vector3 to)
+    private static MeshBuilder Bunting(this MeshBuilder builder, Vector3 from, Vector3 to)
     {
         const float PennantWidth = 1.2f, Sag = 1.3f;
         var count = (int)(Vector3.Distance(from, to) / PennantWidth);

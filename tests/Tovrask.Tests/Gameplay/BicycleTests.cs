@@ -161,7 +161,9 @@ public sealed class BicycleTests
             game.Wait(0.3);
             var rider = bike.CharacterViewRoot.CurrentSkin!.Get<CharacterView>();
             SceneObject[] holds = [bike.LeftSteerAnchor.Point, bike.RightSteerAnchor.Point, bike.LeftPedalStep, bike.RightPedalStep];
-            Assert.All(rider.BicycleRig.Limbs.Zip(holds), pair => Assert.InRange(Vector3.Distance(pair.First.Tip.Position, pair.Second.Position), 0, 0.1f));
+            foreach (var (limb, hold) in rider.BicycleRig.Limbs.Zip(holds))
+                Assert.InRange(Vector3.Distance(limb.Tip.Position, hold.Position), 0, 0.1f);
+
             Assert.True(rider.Get<Animator>().GetState().IsName("Ride"));
         }
     }

@@ -24,8 +24,7 @@ public sealed class BikeWheelCollisionIndicator : Component
     protected override void OnFrame()
     {
         Owner.Position = Target.Position + Target.Rotation.Turn(Offset).Flattened() + ConstOffset;
-        (Hit, Contact) = Casts.Ray(Owner.Position, -Vector3.UnitY, Distance, GroundLayer) is { } ground && ground.Collider.Find<InclindedSurface>() is not null
-            ? (true, ground.Point)
-            : (false, Vector3.Zero);
+        var ground = Casts.Ray(Owner.Position, -Vector3.UnitY, Distance, GroundLayer);
+        (Hit, Contact) = ground?.Collider.Find<InclindedSurface>() is null ? (false, Vector3.Zero) : (true, ground.Value.Point);
     }
 }
