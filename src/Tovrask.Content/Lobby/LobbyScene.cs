@@ -17,7 +17,7 @@ public static class LobbyScene
 {
     public const string Name = "Lobby";
 
-    private static readonly Vector3 Spawn = new(0, 0, 10);
+    private static readonly Vector3 Spawn = new(0, 0, 8.5f);
     private static readonly Door ToObby = new(Palette.Purple, Icon.Flag);
     private static readonly Door ToMenu = new(Palette.Blue, Icon.Home);
 
@@ -35,9 +35,9 @@ public static class LobbyScene
         new Place(-8, 27, 165).Put(ToObby.Build("ObbyCourse", "Obby", wipe), scene);
         new Place(0, 28, 180).Put(Door.ToLevel.Build(LevelNames.Prefix, "My Level", wipe), scene);
         new Place(8, 27, 195).Put(ToMenu.Build("MainMenuCanvas", "Menu", wipe), scene);
-        new Place(12.5f, 22, 225).Put(SkinStand.Build(SkinRarity.Uncommon), scene);
-        new Place(11, 16, 240).Put(SkinStand.Build(SkinRarity.Common), scene);
-        new Place(-15, 21, 125).Put(CrossPromoSign.Build(), scene);
+        new Place(10.5f, 22, 210).Put(SkinStand.Build(SkinRarity.Uncommon), scene);
+        new Place(-10.5f, 22, 150).Put(SkinStand.Build(SkinRarity.Common), scene);
+        new Place(14.2f, 17.5f, 245).Put(CrossPromoSign.Build(), scene);
 
         scene.Add(new LobbyEventHandler());
     }
