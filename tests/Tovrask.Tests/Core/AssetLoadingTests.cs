@@ -45,6 +45,40 @@ public sealed class AssetLoadingTests
     }
 
     [Fact]
+    public void The_scene_hook_loads_even_inactive_images_until_it_is_disposed()
+    {
+        using var game = TestGame.Start(scene: "MainMenuCanvas");
+        game.App.Assets.AddAsset("egg", () => Icon.Egg);
+        var (hook, image) = (new AddressablesAssetLoader(), new Image());
+        var holder = Scene.Root.AddChild(new SceneObject("Asleep") { IsActiveSelf = false });
+        holder.Add(new LoadAddressableSprite { Image = image, AddressableName = "egg" });
+        Scene.KeepAcrossLoads(holder);
+
+        game.GoTo("MainMenuCanvas");
+        game.WaitUntil(() => image.Sprite == Icon.Egg);
+        hook.Dispose();
+        image.Sprite = null;
+        game.GoTo("MainMenuCanvas");
+
+        Assert.Null(image.Sprite);
+    }
+
+    [Fact]
+    public void A_load_with_a_callback_holds_the_loading_screen_until_it_has_an_answer_even_a_bad_one()
+    {
+        using var game = TestGame.Start();
+        var screen = game.Resolve<AddressableLoadingScreenManager>();
+        List<AssetHandle<Sprite>> answers = [];
+
+        var handle = game.Resolve<AddressablesCoroutineBuilder>().LoadAsset<Sprite>("missing", answers.Add);
+        Assert.True(screen.ScreenActive);
+        game.WaitUntil(() => !screen.ScreenActive);
+
+        Assert.Same(handle, Assert.Single(answers));
+        Assert.NotNull(handle.Error);
+    }
+
+    [Fact]
     public void One_required_key_that_fails_holds_up_neither_the_others_nor_the_player()
     {
         using var game = TestGame.Start();

@@ -1,6 +1,7 @@
 using Tovrask.Core.Loading;
 using Tovrask.Core.Scenes;
 using Tovrask.Store.Items;
+using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tests.Core;
 
@@ -43,6 +44,20 @@ public sealed class SceneChangeTests
         game.WaitUntil(() => arrivals.Count == 1);
 
         Assert.Equal(("Lobby", false), (Scene.Name, view.IsActive));
+    }
+
+    [Fact]
+    public void A_location_switch_shows_the_banner_on_the_way_to_the_menu_and_hides_it_on_the_way_to_a_game()
+    {
+        using var game = TestGame.Start(save => save.ShowedRateUs = true);
+        game.WaitUntil(() => game.Ads.IsBannerShown);
+
+        foreach (var (location, showsBanner) in new[] { (LocationId.Lobby, false), (LocationId.MainMenuCanvas, true) })
+        {
+            GlobalSceneLoader.Instance!.LoadScene(location);
+            Assert.Equal(showsBanner, game.Ads.IsBannerShown);
+            game.WaitUntil(() => Scene.Name == location.ToString());
+        }
     }
 
     [Theory]

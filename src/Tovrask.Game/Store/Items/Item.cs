@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 using Tovrask.Core.Project;
 using Tovrask.Store.Cards;
@@ -58,7 +59,7 @@ public class Item
     public void OnGetBought()
     {
         onBought?.Invoke();
-        _boughtPublisher ??= DIContainerRef.Container.Resolve<IPublisher<ItemGotBoughtEvent>>();
+        InitializeDependencies();
         _boughtPublisher.Publish(new ItemGotBoughtEvent { item = this });
     }
 
@@ -78,6 +79,9 @@ public class Item
     }
 
     public override string ToString() => $"{ItemName}: {Guid}";
+
+    [MemberNotNull(nameof(_boughtPublisher))]
+    private void InitializeDependencies() => _boughtPublisher ??= DIContainerRef.Container.Resolve<IPublisher<ItemGotBoughtEvent>>();
 }
 
 public sealed class CharacterItem : Item
