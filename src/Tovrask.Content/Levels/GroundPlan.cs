@@ -47,7 +47,7 @@ public static class GroundPlan
 
     /// <summary>The rest stand in a level's first zone.</summary>
     public static Place GoldBag => new(-20, 10, 90);
-    public static Place GoldBagSpot => new(-15.5f, 9, 90);
+    public static Place GoldBagSpot => new(-18.5f, 5.8f, 90);
     public static Place SkinStand => new(20, 25, -110);
     public static Place LobbyDoor => new(-6, 1.5f, 0);
     public static Place LevelDoor => new(5, 1.5f, 0);

@@ -48,7 +48,7 @@ public static class Spots
 
     private static SceneObject GoldBag()
     {
-        var (spot, display, price) = Build("GoldBagSpot", GoldPad, Padlock, "Bags give x2");
+        var (spot, display, price) = Build("GoldBagSpot", GoldPad, Padlock, "Gold Bag x2");
         var item = ItemTable.Get<PunchingScriptableData>("GoldBag");
         return spot.Add(new GoldPunchingBagSpot { ItemScriptableData = item, PriceLabel = price, BoughtEffect = Cheer, Display = display }).Owner;
     }

@@ -49,10 +49,10 @@ public abstract class PurchaseSpot<TItem> : Component where TItem : ItemScriptab
             OnEnterTrigger();
     }
 
-    protected async Task Load()
+    protected async Task Load(Action whenReady)
     {
         await Await(Wait.Until(() => Inventory.IsInitialized));
-        OnServicesLoaded();
+        whenReady();
     }
 
     protected void Purchase()
@@ -95,7 +95,7 @@ public sealed class StrengthSpot : PurchaseSpot<PowerItemScriptableData>
         DataLoader.Save(true);
     }
 
-    protected override void OnStart() => Load().Forget();
+    protected override void OnStart() => Load(OnServicesLoaded).Forget();
 }
 
 /// <summary>Sells the gold punching bag, once.</summary>
@@ -107,6 +107,18 @@ public sealed class GoldPunchingBagSpot : PurchaseSpot<PunchingScriptableData>
     public SceneObject? Display { get; init; }
 
     private SavedGoldBag Saved => DataLoader.PlayerData.SavedGoldBag;
+
+    public void LoadWhenInventoryIsReady()
+    {
+        if (Inventory.IsInitialized)
+        {
+            OnServicesLoaded();
+            return;
+        }
+
+        Inventory.InitializedEvent += OnServicesLoaded;
+        Lifetime.Add(() => Inventory.InitializedEvent -= OnServicesLoaded);
+    }
 
     public override void OnEnterTrigger()
     {
@@ -125,6 +137,6 @@ public sealed class GoldPunchingBagSpot : PurchaseSpot<PunchingScriptableData>
     protected override void OnCreate()
     {
         Display?.SetActive(!Saved.IsBagAvailable);
-        Load().Forget();
+        Load(LoadWhenInventoryIsReady).Forget();
     }
 }

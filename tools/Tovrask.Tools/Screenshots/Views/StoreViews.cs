@@ -39,7 +39,7 @@ public sealed class StoreViews : IViewSet
         {
             game.FinishBoot();
             game.Wait(1);
-            View.LookFrom(GroundPlan.GoldBagSpot.Position + new Vector3(10, 5, -3), GroundPlan.GoldBagSpot.Position + Vector3.UnitY * 2);
+            View.LookFrom(GroundPlan.GoldBagSpot.Position + new Vector3(9, 4.5f, 5), GroundPlan.GoldBagSpot.Position + Vector3.UnitY * 2);
         }),
     ];
 
