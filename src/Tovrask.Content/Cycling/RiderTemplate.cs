@@ -51,7 +51,7 @@ public static class RiderTemplate
         mount.Add(new ChaseCamera { Target = body, Camera = camera.Get<CameraController>() });
 
         var model = bike.AddChild("Model", -Vector3.UnitY * Clearance);
-        var player = root.Add(new Player { CharacterType = PlayerCharacterType.Bike, CameraControls = camera, ModelRoot = model });
+        var player = bike.Add(new Player { CharacterType = PlayerCharacterType.Bike, CameraControls = camera, ModelRoot = model });
         bike.Add(new PlayerReference { Player = player, View = bike, ModelAnchor = bike, CameraAnchor = camera });
         bike.Add(Assemble(body, model, camera));
         return root;

@@ -114,6 +114,7 @@ public sealed class BicycleTests
         game.Wait(1.5);
         Assert.InRange(Vector3.Distance(game.PlayerPosition, checkpoint.Middle), 0, 0.5f);
         Assert.InRange(Vectors.Angle(game.Bike.Owner.Forward, checkpoint.Forward), 0, 2);
+        Assert.InRange(Vectors.Angle(game.Bike.Camera.Forward, checkpoint.Forward), 0, 2);
 
         game.RideUntil(() => game.Station > Lap.TakeOff + 6, 6);
     }

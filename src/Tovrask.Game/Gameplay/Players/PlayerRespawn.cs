@@ -37,7 +37,7 @@ public sealed class PlayerRespawn : Component
         var yaw = Rotations.Look(point.Forward).ToEuler().Y;
 
         reference.ModelAnchor.Rotation = reference.CameraAnchor.Rotation = Rotations.FromEuler(0, yaw, 0);
-        playerObject.FindInChildren<CameraController>()?.SetRotationAngles(0, yaw);
+        reference.CameraAnchor.FindInChildren<CameraController>()?.SetRotationAngles(0, yaw);
         ResetSmoothers(playerObject, point.Position);
         reference.View.Position = point.Position;
         CharacterMoveJoystick.Joystick.Release();

@@ -1,4 +1,6 @@
 using Tovrask.Content.Cycling;
+using Tovrask.Content.Pets;
+using Tovrask.Progression.Eggs;
 using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tools.Screenshots.Views;
@@ -9,6 +11,15 @@ public sealed class RidingViews : IViewSet
     [
         OnTrack("track-start", _ => { }),
         OnTrack("track-hill", game => game.RideUntil(() => game.Station > 22)),
+        OnTrack("track-with-a-pet", game =>
+        {
+            game.Publish(new OpenEggEvent { AddedPets = PetTable.OfZone(1)[0] });
+            game.HatchEggs();
+            game.EquipBestPets();
+            game.RideUntil(() => game.Station > 32);
+            game.Steer(Vector3.Zero);
+            game.Wait(4);
+        }),
         OnTrack("track-bend", game => game.RideUntil(() => game.Station > 56 && game.Bike.CurrentSteeringAngle > 4)),
         OnTrack("track-ramp", game => game.RideUntil(() => game.Station >= Circuit.Lagoon.TakeOff - 7)),
         OnTrack("track-jump", game =>
