@@ -20,8 +20,9 @@ internal sealed class WindowInput(InputDevices devices)
 
     public void Poll(GameWindow window)
     {
-        _quickClicks.Peek();
+        var notches = _quickClicks.Peek();
         Raylib.PollInputEvents();
+        devices.TurnWheel(notches != 0 ? notches : Raylib.GetMouseWheelMoveV().Y);
         ReadKeyboard();
         ReadMouse(window.Size.Y);
         HoldCursor(devices.IsCursorLocked && window.HasFocus);
@@ -50,7 +51,6 @@ internal sealed class WindowInput(InputDevices devices)
         devices.SetButton(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         devices.SetButton(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         devices.SetButton(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
-        devices.TurnWheel(Raylib.GetMouseWheelMoveV().Y);
 
         var (position, delta) = (Raylib.GetMousePosition(), Raylib.GetMouseDelta());
         devices.MoveMouse(position with { Y = windowHeight - position.Y }, _cursorHasJumped ? Vector2.Zero : delta with { Y = -delta.Y });
