@@ -34,10 +34,11 @@ internal sealed class UiPainter
         if (_pen.Clip is { } clip)
         {
             // Exact for upright graphics. A turned one is cut along its own axes, so a corner of it may show past the mask.
-            if (area.Transformed(_pen.Matrix).Intersection(clip).IsEmpty || !Matrix3x2.Invert(_pen.Matrix, out var inverse))
+            var inside = area.Transformed(_pen.Matrix).Intersection(clip);
+            if (inside.IsEmpty || !Matrix3x2.Invert(_pen.Matrix, out var inverse))
                 return;
 
-            var shown = area.Intersection(clip.Transformed(inverse));
+            var shown = area.Intersection(inside.Transformed(inverse));
             if (shown.IsEmpty)
                 return;
 

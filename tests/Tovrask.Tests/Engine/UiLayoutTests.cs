@@ -80,6 +80,16 @@ public sealed class UiLayoutTests : IDisposable
         Assert.Equal(new Rect(Vector2.Zero, new Vector2(0.25f, 1)), quad.Uv);
     }
 
+    [Fact]
+    public void ASlantedStrokeEndsAtTheEdgeOfATallMask()
+    {
+        var window = Add(_canvas, "Window", 100, 600).Add(new RectMask()).Owner;
+        var stroke = window.AddChild("Stroke", UiRect.At(Anchor.Center, new Vector2(50, -200), new Vector2(180, 4))).Add(new Image());
+        stroke.Owner.LocalEuler = new Vector3(0, 0, 5);
+
+        Assert.InRange(Assert.Single(Draw()).BottomRight.X, 99, 102);
+    }
+
     [Theory]
     [InlineData("<b>1</b> <color=#FF0000>2</color>", 2, 1)]
     [InlineData("<color=red>a<color=white>b</color>c</color>d", 4, 2)]
