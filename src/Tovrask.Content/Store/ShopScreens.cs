@@ -110,6 +110,8 @@ public static class ShopScreens
     private static Shop AddSections(UiRect parent, ShopType type, Template panel, Template tab)
     {
         var list = parent.AddScrollRow("Sections", spacing: 56).Fill(0, 0, 0, TabsHeight + 10);
+        var tabs = parent.Owner.AddChild("TabManager").Add(new TabManager { TabType = TabType.ScrollViewTabs, DelayedInitialize = true });
+        list.With(new TabFollower { TabManager = tabs, ScrollView = list });
         return parent.Owner.Add(new Shop
         {
             ShopType = type,
@@ -119,8 +121,7 @@ public static class ShopScreens
             SectionButtonsParent = parent.AddRow("Tabs", spacing: 10, Anchor.Left).At(Anchor.TopLeft, 0, 0, 1230, TabsHeight).Owner,
             EmptySectionPrefab = panel,
             SectionButtonPrefab = tab,
-            ScrollViewTabManager = parent.Owner.AddChild("TabManager")
-                .Add(new TabManager { TabType = TabType.ScrollViewTabs, DelayedInitialize = true }),
+            ScrollViewTabManager = tabs,
             DefinitionSetupMap = CardCatalogue.Setups,
         });
     }

@@ -3,6 +3,7 @@ using Tovrask.Content.Tables;
 using Tovrask.Store.Items;
 using Tovrask.Store.Storefront;
 using Tovrask.Tools.Driving;
+using Tovrask.UI.Tabs;
 using static Tovrask.Tests.Store.Shopping;
 
 namespace Tovrask.Tests.Store;
@@ -81,6 +82,27 @@ public sealed class ShopScreenTests
         Assert.Equal(1, list.HorizontalPosition, 0.001);
         game.Tap("SaleBannerTab");
         Assert.Equal(0, list.HorizontalPosition, 0.001);
+    }
+
+    [Fact]
+    public void TheLitTabFollowsTheWheelAndTheFirstOneStillLeadsBack()
+    {
+        using var game = Customer(0, Menu);
+        game.Tap("OpenShop");
+        var shop = Scene.Get<Shop>();
+        List<string> lit = [];
+
+        game.App.Devices.MoveMouse(shop.ScrollView!.Rect.WorldRect.Center);
+        while (shop.ScrollView.HorizontalPosition < 0.999f && lit.Count < 100)
+        {
+            game.App.Devices.TurnWheel(-1);
+            game.Wait(0.1);
+            lit.Add(Assert.Single(shop.Sections, section => section.Tab.CurrentState == TabState.Pressed).Name);
+        }
+
+        Assert.Equal(shop.Sections.Select(section => section.Name), lit.Distinct());
+        game.Tap("SaleBannerTab");
+        Assert.Equal(0, shop.ScrollView.HorizontalPosition, 0.001);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tovrask.UI.Adaptive;
 using Tovrask.UI.Buttons;
 
@@ -37,6 +38,7 @@ public interface ITab
 public sealed class Tab : Component,
     ITab, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, ITrackableClick
 {
+    private AdaptiveUI? _adaptiveUI;
     private TabManager? _tabManager;
 
     public TabType TabType { get; private set; }
@@ -74,7 +76,8 @@ public sealed class Tab : Component,
         }
     }
 
-    private AdaptiveUI AdaptiveUI => field ??= Get<AdaptiveUI>();
+    [MemberNotNull(nameof(_adaptiveUI))]
+    public void Initialize() => _adaptiveUI ??= Get<AdaptiveUI>();
 
     public void Initialize(TabManager manager) => (_tabManager, TabType) = (manager, manager.TabType);
 
@@ -151,22 +154,23 @@ public sealed class Tab : Component,
 
     private void UpdateLook()
     {
+        Initialize();
         switch (CurrentState)
         {
             case TabState.Normal:
-                AdaptiveUI.NormalAll(animated: true);
+                _adaptiveUI.NormalAll(animated: true);
                 if (TabType == TabType.Common)
                     CloseWindow();
 
                 break;
             case TabState.Hovered:
-                AdaptiveUI.HighlightAll(animated: true);
+                _adaptiveUI.HighlightAll(animated: true);
                 break;
             case TabState.Pressed:
                 if (TabType == TabType.Common)
                     OpenWindow();
 
-                AdaptiveUI.PressAll(animated: true);
+                _adaptiveUI.PressAll(animated: true);
                 break;
         }
     }

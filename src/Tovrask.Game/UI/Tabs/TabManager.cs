@@ -23,7 +23,7 @@ public sealed class TabManager : Component
     public TabType TabType { get; init; }
 
     /// <summary>Whether <see cref="Initialize"/> ends with <see cref="CloseAllTabsAndOpenFirstOne"/>.</summary>
-    public bool ToCloseAllTabsAndOpenFirstOne { get; init; } = true;
+    public bool closeAllTabsAndOpenFirstOne { get; init; } = true;
 
     public bool CloseAllTabsOnEnable { get; init; }
     public bool DelayedInitialize { get; init; }
@@ -61,7 +61,7 @@ public sealed class TabManager : Component
             section.Tab?.Initialize(this);
         }
 
-        if (ToCloseAllTabsAndOpenFirstOne)
+        if (closeAllTabsAndOpenFirstOne)
             CloseAllTabsAndOpenFirstOne();
 
         if (TabType != TabType.ScrollViewTabs || ScrollView is null)
@@ -126,14 +126,7 @@ public sealed class TabManager : Component
         else
             UpdateScrollContent(tab);
 
-        foreach (var section in TabSections)
-        {
-            if (section.Tab != tab)
-                section.Tab?.SetState(TabState.Normal);
-        }
-
-        tab.SetState(TabState.Pressed);
-        ActiveTab = tab;
+        MarkSelected(tab);
     }
 
     public void OnClickTab(Tab tab) => SetSingleTabSelected(tab);
@@ -169,6 +162,18 @@ public sealed class TabManager : Component
             var look = isInView ? AdaptiveElementState.Highlighted : AdaptiveElementState.Normal;
             section.TabObject?.Find<AdaptiveUI>()?.SetState(look, animated: true);
         }
+    }
+
+    internal void MarkSelected(Tab tab)
+    {
+        foreach (var section in TabSections)
+        {
+            if (section.Tab != tab)
+                section.Tab?.SetState(TabState.Normal);
+        }
+
+        tab.SetState(TabState.Pressed);
+        ActiveTab = tab;
     }
 
     protected override void OnEnable()
