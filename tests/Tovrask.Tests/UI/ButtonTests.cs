@@ -104,6 +104,42 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal([true, true, false], requests.Select(request => request.State));
     }
 
+    [Fact]
+    public void AToggleSwitchesAtEachPressAndAHeldButtonOnlyUntilItIsLetGo()
+    {
+        var toggle = Add("Toggle", new Toggle { Images = [new Image()] });
+        var image = toggle.Owner.Add(toggle.Images[0]);
+        _game.Click(toggle);
+        Assert.Equal(Palette.Green, image.Color);
+        _game.Click(toggle);
+        Assert.Equal(Palette.Red, image.Color);
+
+        var pedal = Add("Pedal", new Pedal { ImageData = new Image() });
+        pedal.Owner.Add(pedal.ImageData);
+        foreach (var isDown in new[] { true, false })
+        {
+            _game.App.Devices.SetButton(MouseButton.Left, isDown);
+            _game.Step();
+            Assert.Same(isDown ? Icon.Check : Icon.Lock, pedal.ImageData.Sprite);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "sound click")]
+    [InlineData(false, "click")]
+    public void AButtonSoundsBeforeItTellsOfItsClickUnlessItIsSilent(bool clickSound, string expected)
+    {
+        var button = Add("Ok", new Button()).Owner.Add(new BaseButton { ClickSound = clickSound });
+        _game.Step();
+        List<string> heard = [];
+        _game.App.Audio.Started += _ => heard.Add("sound");
+        button.OnClick += () => heard.Add("click");
+
+        _game.Click(button);
+
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
+
     private static void BindLampMessages(Bindings bindings)
     {
         var broker = new MessageBroker(bindings);
@@ -120,6 +156,20 @@ public sealed class ButtonTests : IDisposable
     }
 
     private sealed class LampEvent : BaseButtonInteractionEvent;
+
+    private sealed class Toggle : ClickButtonStateController<LampEvent>, IMultipleImagesStateDataProvider
+    {
+        public required Image[] Images { get; init; }
+
+        protected override List<IState> ConfigureStates() => [new ButtonImageTintState(this, Palette.Green, Palette.Red)];
+    }
+
+    private sealed class Pedal : NipButtonStateController<LampEvent>, ISingleImageStateDataProvider
+    {
+        public required Image ImageData { get; init; }
+
+        protected override List<IState> ConfigureStates() => [new ButtonImageSpriteState(this, Icon.Check, Icon.Lock)];
+    }
 
     private sealed class Lamp : EventClickButtonStateController<LampEvent, StateResponseEvent, StateRequestEvent>, IViewDataProvider
     {

@@ -197,6 +197,16 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Equal(["opened", "closed", "opened"], heard);
     }
 
+    [Fact]
+    public void APlainWindowThatCannotFadeClosesAtOnce()
+    {
+        var window = Scene.Root.AddChild("Plain").Add(new BaseWindow());
+
+        window.Close(useDisappearAnimation: true);
+
+        Assert.False(window.Owner.IsActive);
+    }
+
     private void Press(string button)
     {
         _game.Click(button);

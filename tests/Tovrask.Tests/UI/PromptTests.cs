@@ -1,9 +1,12 @@
+using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
+using Tovrask.Core.Toolkit;
 using Tovrask.Gameplay.Hud;
 using Tovrask.Services.Reviews;
 using Tovrask.Tools.Driving;
 using Tovrask.UI.Popups;
 using Tovrask.UI.Windows;
+using NoInternetPopup = Tovrask.UI.Offline.NoInternetPopup;
 
 namespace Tovrask.Tests.UI;
 
@@ -95,7 +98,8 @@ public sealed class PromptTests
     {
         using var game = TestGame.Start(scene: "MainMenuCanvas");
         var popups = game.Resolve<PopupService>();
-        using var manager = new PomrelKrendoPopupManager(popups, game.Resolve<ISubscriber<MainMenuPanelActivityChangedEvent>>());
+        using var manager = new PomrelKrendoPopupManager(popups, game.Resolve<ICoroutineRunner>(), game.Resolve<DataLoader>(),
+            game.Resolve<ISubscriber<MainMenuPanelActivityChangedEvent>>());
         var popup = popups.GetPopup<PomrelKrendoPopup>(PopupType.PomrelKrendo)!;
         var firstFrame = popup.Texture.Texture;
         game.Wait(0.5);

@@ -73,7 +73,7 @@ public sealed class WidgetAnimationTests
         var idle = widget.Add(new IdleAnimation());
         Assert.Equal([0.8, 2, 0.8, 2, 0.8], ScalesEvery(1));
 
-        idle.SetData(new IdleAnimationData() with { RequestedDuration = 9 });
+        idle.SetData(new IdleAnimationData() with { animationDuration = 9 });
         Assert.Equal([0.8, 1, 0.8, 1, 0.8], ScalesEvery(0.5));
 
         double[] ScalesEvery(double seconds) => [.. Enumerable.Range(0, 5).Select(_ =>

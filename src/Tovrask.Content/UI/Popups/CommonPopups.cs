@@ -1,6 +1,7 @@
 using Tovrask.Content.Art.Icons;
 using Tovrask.UI.Menu;
 using Tovrask.UI.Popups;
+using NoInternetPopup = Tovrask.UI.Offline.NoInternetPopup;
 
 namespace Tovrask.Content.UI.Popups;
 

@@ -18,6 +18,7 @@ using Tovrask.Store.Locations;
 using Tovrask.Store.Presenters;
 using Tovrask.Store.Purchases;
 using Tovrask.Store.Timers;
+using Tovrask.UI.Offline;
 using Tovrask.UI.Popups;
 
 namespace Tovrask.Core.Project;

@@ -43,10 +43,10 @@ public sealed class IdleAnimation : Component
     protected override void OnDisable() => StopAnimation();
 }
 
-public sealed record IdleAnimationData(Vector3 DefaultSize, Vector3 TransformFrom, Ease StartEase, Ease EndEase, float RequestedDuration)
+public sealed record IdleAnimationData(Vector3 DefaultSize, Vector3 TransformFrom, Ease StartEase, Ease EndEase, float animationDuration)
 {
     public IdleAnimationData() : this(Vector3.One, new Vector3(0.8f), Ease.InOutSine, Ease.InOutSine, 0) { }
 
-    /// <summary>The same for all, whatever was requested, so that cards side by side breathe in step.</summary>
+    /// <summary>The same for all, whatever was given, so that cards side by side breathe in step.</summary>
     public float AnimationDuration => 0.5f;
 }

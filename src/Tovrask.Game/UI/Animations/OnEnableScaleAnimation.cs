@@ -8,10 +8,10 @@ public sealed class OnEnableScaleAnimation : Component
     private Vector3 _fullScale;
     private bool _hasShrunkTarget;
 
-    public event Action? StartedAppearing;
-    public event Action? EndedAppearing;
-    public event Action? StartedDisappearing;
-    public event Action? EndedDisappearing;
+    public event Action? onStartAppearing;
+    public event Action? onEndAppearing;
+    public event Action? onStartDisappearing;
+    public event Action? onEndDisappearing;
 
     /// <summary>Its own object unless set.</summary>
     public SceneObject Target { get => field ?? Owner; init; }
@@ -41,17 +41,17 @@ public sealed class OnEnableScaleAnimation : Component
     {
         Initialize();
         OnStartDisappearing();
-        Play(delay, Target.TweenScale(GetFinalScale(), Time).OnComplete(() => EndedDisappearing?.Invoke()), OriginPosition);
+        Play(delay, Target.TweenScale(GetFinalScale(), Time).OnComplete(() => onEndDisappearing?.Invoke()), OriginPosition);
     }
 
-    public void OnEndAppearing() => EndedAppearing?.Invoke();
+    public void OnEndAppearing() => onEndAppearing?.Invoke();
 
-    public void OnStartDisappearing() => StartedDisappearing?.Invoke();
+    public void OnStartDisappearing() => onStartDisappearing?.Invoke();
 
     protected override void OnEnable()
     {
         Initialize();
-        StartedAppearing?.Invoke();
+        onStartAppearing?.Invoke();
         if (UseOriginPosition)
             Owner.Position = OriginPosition;
 

@@ -1,3 +1,5 @@
+using Tovrask.Core.Saves;
+using Tovrask.Core.Toolkit;
 using Tovrask.UI.Windows;
 
 namespace Tovrask.UI.Popups;
@@ -22,14 +24,22 @@ public sealed class PomrelKrendoPopupManager : IDisposable
     private const int MainMenuScene = 1;
 
     private readonly PopupService _popupService;
+    private readonly ICoroutineRunner _runner;
     private readonly IDisposable _subscription;
 
-    public PomrelKrendoPopupManager(PopupService popupService, ISubscriber<MainMenuPanelActivityChangedEvent> panelChanges)
+    public PomrelKrendoPopupManager(PopupService popupService, ICoroutineRunner runner, DataLoader dataLoader,
+        ISubscriber<MainMenuPanelActivityChangedEvent> panelChanges)
     {
-        _popupService = popupService;
+        (_popupService, _runner) = (popupService, runner);
         _subscription = panelChanges.Subscribe(OnMainMenuPanelActiveChangedEvent);
         Scene.Loaded += OnSceneLoaded;
     }
+
+    /// <summary>Whatever plays the video, or waits for it, ends with the menu.</summary>
+    public Routine? PlayRoutine { get; set; }
+
+    /// <inheritdoc cref="PlayRoutine"/>
+    public Routine? WaitRoutine { get; set; }
 
     public void OnMainMenuPanelActiveChangedEvent(MainMenuPanelActivityChangedEvent message)
     {
@@ -39,8 +49,13 @@ public sealed class PomrelKrendoPopupManager : IDisposable
 
     public void OnSceneLoaded(string scene)
     {
-        if (Scene.IndexOf(scene) != MainMenuScene)
-            _popupService.CloseAllPopups<PomrelKrendoPopup>();
+        if (Scene.IndexOf(scene) == MainMenuScene)
+            return;
+
+        foreach (var routine in new[] { PlayRoutine, WaitRoutine }.OfType<Routine>())
+            _runner.StopRoutine(routine);
+
+        _popupService.CloseAllPopups<PomrelKrendoPopup>();
     }
 
     public void TrySendShowedEvent() { }

@@ -1,5 +1,6 @@
 using Tovrask.Tools.Driving;
 using Tovrask.UI.Popups;
+using NoInternetPopup = Tovrask.UI.Offline.NoInternetPopup;
 
 namespace Tovrask.Tools.Screenshots.Views;
 

@@ -1,7 +1,8 @@
 using Tovrask.Core.Toolkit;
 using Tovrask.Services.Network;
+using Tovrask.UI.Popups;
 
-namespace Tovrask.UI.Popups;
+namespace Tovrask.UI.Offline;
 
 public sealed class NoInternetPopup : BasePopup;
 
