@@ -94,6 +94,20 @@ public sealed class PromptTests
     }
 
     [Fact]
+    public void NobodyWaitsForTheNetworkOnceTheNoticeIsClosed()
+    {
+        using var game = TestGame.Start(prepare: g => g.Network.IsInternetReachable = false);
+        game.Click("NoInternetPopup/Close");
+        game.Wait(0.3);
+        var closings = game.Overhear<AdjustCursorVisibilityEvent>();
+
+        game.Network.IsInternetReachable = true;
+        game.Wait(0.3);
+
+        Assert.Empty(closings);
+    }
+
+    [Fact]
     public void TheBrandVideoPlaysAlongWithTheMenusFrontPanelAndEndsWithTheMenu()
     {
         using var game = TestGame.Start(scene: "MainMenuCanvas");
