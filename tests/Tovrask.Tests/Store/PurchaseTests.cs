@@ -34,6 +34,7 @@ public sealed class PurchaseTests
 
         Assert.Equal(expected, seen);
         Assert.Equal(1, game.CountLogged(error ?? "Added 500"));
+        Assert.Equal(coins == 99, game.IsVisible("Shortfall"));
     }
 
     [Fact]
@@ -95,6 +96,21 @@ public sealed class PurchaseTests
         game.WatchAd();
         game.Restart();
         Assert.Equal((1, true), (grants, game.Item("Astronaut").IsAvailable));
+    }
+
+    [Fact]
+    public void APurchaseButtonSellsOnlyWhatItWasLastGiven()
+    {
+        using var game = Customer(100);
+        var face = Scene.Root.AddCanvas("Offer", CanvasOrder.Ads).AddImage("PurchaseButton", null).Sized(300, 100).With(new Button());
+        var button = face.Owner.Add(new PurchaseButton { ButtonText = face.AddLabel("", 40) });
+        List<string> sold = [];
+        button.SetData(new() { PurchasingType = PurchasingType.Free }, () => sold.Add("gift"));
+        button.SetData(new() { PurchasingType = PurchasingType.SoftValue, Price = 40 }, () => sold.Add("hat"));
+        game.Step();
+        game.Click("PurchaseButton");
+
+        Assert.Equal(($"40{Gem}", 60, "hat"), (button.ButtonText.Text, game.Purse.Value, Assert.Single(sold)));
     }
 
     [Fact]

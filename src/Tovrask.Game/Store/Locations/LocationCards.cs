@@ -13,7 +13,6 @@ public class BaseLocationShopElement : ShopElementBase
     [Inject] private readonly ScenesConfig _scenesConfig = null!;
     [Inject] private readonly DataLoader _dataLoader = null!;
     [Inject] private readonly PurchaseService _purchaseService = null!;
-    [Inject] private readonly ShortfallNotice _shortfallNotice = null!;
     [Inject] private readonly GlobalSceneLoader _globalSceneLoader = null!;
     [Inject] private readonly IPublisher<OnGameSceneLoadedEvent> _gameSceneLoadedPublisher = null!;
 
@@ -114,11 +113,7 @@ public class BaseLocationShopElement : ShopElementBase
             _globalSceneLoader.LoadScene(_sceneData.Location);
     }
 
-    protected void Buy(bool? overrideAutoBuy = null)
-    {
-        _shortfallNotice.ShowIfShort(_locationData);
-        _purchaseService.ExecutePurchase(_locationData, UpdateUI, overrideAutoBuy);
-    }
+    protected void Buy(bool? overrideAutoBuy = null) => _purchaseService.ExecutePurchase(_locationData, UpdateUI, overrideAutoBuy);
 
     private void RefreshIfShowing(LocationId id)
     {

@@ -6,7 +6,8 @@ namespace Tovrask.Store.Purchases;
 
 /// <summary>The one way to buy anything: it takes the payment, announces the purchase, and then lets the buyer grant it.</summary>
 public sealed class PurchaseService(
-    GameParameterFactory gameParameterFactory, PopupService popupService, IPublisher<PurchaseEvent> purchaseEventPublisher)
+    GameParameterFactory gameParameterFactory, PopupService popupService, ShortfallNotice shortfallNotice,
+    IPublisher<PurchaseEvent> purchaseEventPublisher)
 {
     /// <summary>With <paramref name="overrideAutoBuy"/> false the player is asked first. Only a paid purchase calls back.</summary>
     public void ExecutePurchase(ShopElementData? data, Action? onBought, bool? overrideAutoBuy = null)
@@ -18,6 +19,7 @@ public sealed class PurchaseService(
         }
 
         Log.Info("[PurchaseService] ExecutingPurchase for " + data.Name);
+        shortfallNotice.ShowIfShort(data);
         var handler = CreatePurchaseHandler(data);
         if (!(overrideAutoBuy ?? DetermineAutoBuy(data)))
         {

@@ -15,9 +15,9 @@ public sealed class ShortfallNotice : Component
     public required SceneObject Notice { get; init; }
     public required Label Amount { get; init; }
 
-    public void ShowIfShort(ShopElementData? data)
+    public void ShowIfShort(ShopElementData data)
     {
-        var lacking = data?.PurchasingType == PurchasingType.SoftValue ? data.Price - _gameParameterFactory.ShopCoins.Value : 0;
+        var lacking = data.PurchasingType == PurchasingType.SoftValue ? data.Price - _gameParameterFactory.ShopCoins.Value : 0;
         _showing?.Stop();
         Notice.SetActive(false);
         if (lacking <= 0)

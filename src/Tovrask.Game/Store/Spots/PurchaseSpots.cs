@@ -14,7 +14,6 @@ public abstract class PurchaseSpot<TItem> : Component where TItem : ItemScriptab
 {
     [Inject] private readonly PurchaseService _purchaseService = null!;
     [Inject] private readonly PriceTextService _priceTextService = null!;
-    [Inject] private readonly ShortfallNotice _shortfallNotice = null!;
     [Inject] private readonly ShopConfig _shopConfig = null!;
 
     public required TItem ItemScriptableData { get; init; }
@@ -57,7 +56,6 @@ public abstract class PurchaseSpot<TItem> : Component where TItem : ItemScriptab
 
     protected void Purchase()
     {
-        _shortfallNotice.ShowIfShort(ShopElementData);
         _purchaseService.ExecutePurchase(ShopElementData, () =>
         {
             OnBought();

@@ -38,7 +38,6 @@ public sealed class VipPassOffer : Component
     [Inject] private readonly VipPassTerm _term = null!;
     [Inject] private readonly PurchaseService _purchaseService = null!;
     [Inject] private readonly PriceTextService _priceTextService = null!;
-    [Inject] private readonly ShortfallNotice _shortfallNotice = null!;
 
     private long _shownSeconds = -1;
 
@@ -63,9 +62,5 @@ public sealed class VipPassOffer : Component
         TimeLeftLabel.Text = string.Format(Localization.Get("Vip/TimeLeft"), left.Days, left.ToString(@"hh\:mm\:ss"));
     }
 
-    private void Buy()
-    {
-        _shortfallNotice.ShowIfShort(_config.Offer);
-        _purchaseService.ExecutePurchase(_config.Offer, _term.Activate);
-    }
+    private void Buy() => _purchaseService.ExecutePurchase(_config.Offer, _term.Activate);
 }
