@@ -30,7 +30,7 @@ public static class AdObjects
     {
         var triggers = new SceneObject("AdTriggers");
         triggers.Add(new CoffeeTimeShower());
-        triggers.Add(new IdleAdTrigger { AfkTimer = AdTable.Current.IdleTime });
+        triggers.Add(new LateStart { Trigger = triggers.Add(new IdleAdTrigger { AfkTimer = AdTable.Current.IdleTime, Enabled = false }) });
         return triggers;
     }
 
@@ -47,5 +47,18 @@ public static class AdObjects
         panel.AddIcon(Icon.Coffee).Around(Anchor.Center, 0, 20, 250, 250).With(new Throbbing { Swell = 0.04f });
         panel.AddLabel("Coffee break", 76, Palette.Gold).Across(Anchor.Top, -30, 100);
         return panel.AddLabel("", 76).Named("Countdown").Across(Anchor.Bottom, 56, 100, margin: 40);
+    }
+
+    /// <summary>
+    /// The coffee clock starts a second into the scene. Were the idle clock ahead of it, a player who touches nothing would get
+    /// two ads in a row; behind it, the coffee break comes first and sets the idle clock back.
+    /// </summary>
+    private sealed class LateStart : Component
+    {
+        private const float Seconds = 2;
+
+        public required IdleAdTrigger Trigger { get; init; }
+
+        protected override void OnStart() => After(Seconds, () => Trigger.Enabled = true);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tovrask.Content.Art.Icons;
 using Tovrask.UI.Adaptive;
 using Tovrask.UI.Buttons;
@@ -9,6 +10,8 @@ namespace Tovrask.Content.UI;
 public static class Buttons
 {
     private const float LargestCaption = 84;
+
+    private static readonly JsonNamingPolicy SnakeCase = JsonNamingPolicy.SnakeCaseLower;
 
     extension(Component parent)
     {
@@ -32,10 +35,13 @@ public static class Buttons
             return button;
         }
 
-        /// <summary>A large icon over a small caption.</summary>
+        /// <summary>A large icon over a small caption. Tiles lead to the game's features, so their clicks go to analytics.</summary>
         public Button AddTileButton(string name, Color color, string text, Sprite icon)
         {
-            var button = parent.AddBareButton(name, Frames.Button(color)).Sized(180, 190);
+            // Any button sinks when pressed, and the scale has to stay free for tiles that call for attention.
+            var settings = new AnimatedButtonSettings { ButtonName = SnakeCase.ConvertName(name), AnimationType = ButtonAnimationType.None };
+            var button = parent.AddImage(name, Frames.Button(color)).With(settings).Owner.Add(new AnimatedButton())
+                .With(new BaseButton { ClickSound = false }).Sized(180, 190);
             button.AddIcon(icon).Span(0.1f, 0.27f, 0.9f, 0.97f);
             button.AddLabel(text, LargestCaption).Span(0.06f, 0.13f, 0.94f, 0.32f);
             return button;

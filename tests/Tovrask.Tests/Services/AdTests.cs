@@ -109,19 +109,30 @@ public sealed class AdTests
     }
 
     [Fact]
-    public void AnActivePlayerGetsOnlyCoffeeBreaksAndAnIdleOneAnAdAfterThreeMinutes()
+    public void APlayerWhoTouchesNothingGetsOneAdEveryThreeMinutes()
     {
         using var game = Start();
+        game.FrameSeconds = LongFrame;
+        for (var ad = 0; ad < 3; ad++)
+        {
+            Assert.InRange(game.WaitUntil(() => game.Ads.Showing is not null, 200), 178, 182);
+            game.WaitUntil(() => game.Ads.Showing is null, 6);
+        }
+    }
+
+    [Fact]
+    public void BetweenRareCoffeeBreaksAnAdComesThreeMinutesAfterTheLastKeyOrAd()
+    {
+        using var game = TestGame.Start(prepare: game => File.WriteAllText(game.PathOf(LocalRemoteValues.FileName), """{ "coffee_time": "500" }"""));
         var shown = game.Overhear<InterstitialAdShownEvent>();
         game.FrameSeconds = LongFrame;
         game.Wait(100);
         game.Press(Key.X);
-        Assert.InRange(game.WaitUntil(() => shown.Count == 1, 100), 78, 82);
+        Assert.InRange(game.WaitUntil(() => shown.Count == 1, 200), 179, 182);
+        Assert.InRange(game.WaitUntil(() => shown.Count == 2, 200), 179, 182);
 
-        game.CloseAd();
-        game.GoTo(Scene.Name);
-        Assert.InRange(game.WaitUntil(() => shown.Count == 2, 200), 179, 181);
-        Assert.Equal([AdContext.CoffeeTime, AdContext.Idle], shown.Select(ad => ad.AdContext));
+        game.WaitUntil(() => shown.Count == 3, 50);
+        Assert.Equal([AdContext.Idle, AdContext.Idle, AdContext.CoffeeTime], shown.Select(ad => ad.AdContext));
     }
 
     [Fact]

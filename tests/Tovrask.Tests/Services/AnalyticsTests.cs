@@ -88,6 +88,18 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void TheTilesOfTheHudAndTheMenuReportTheirClicks()
+    {
+        using var game = TestGame.Start();
+        game.Click("AutoAttack");
+        game.GoTo("MainMenuCanvas");
+        game.Click("OpenSkins");
+
+        Assert.Equal(
+            ["game click_on:auto_attack_button ", "game click_on:open_skins_button "], game.Journal().Where(line => line.StartsWith("game click_on")));
+    }
+
+    [Fact]
     public void AFirstSessionIsToldApartAndScenesReportThemselves()
     {
         using var game = TestGame.Start(scene: "MainMenuCanvas");

@@ -43,7 +43,7 @@ public sealed class SpareServiceTests
     }
 
     [Fact]
-    public void APortalPaysWhenItsPageCallsBack()
+    public void APortalPaysWhenItsPageCallsBackEvenWithNoAds()
     {
         using var game = TestGame.Start(prepare: game => game.Rebind(bindings =>
         {
@@ -51,6 +51,7 @@ public sealed class SpareServiceTests
             bindings.Create<YGAdsManager>().WithInterfaces();
         }));
         var (once, each, paidOnce, paidEach) = (game.Resolve<PokiAdsManager>(), game.Resolve<YGAdsManager>(), 0, 0);
+        once.SetNoAds(true);
         once.ShowRewardedAd(AdContext.Heap, () => paidOnce++);
         each.ShowRewardedAd(AdContext.Heap, () => paidEach++);
         for (var call = 0; call < 2; call++)

@@ -61,11 +61,8 @@ public abstract class PortalAdsManager : ServicelessAdsManager
     public override bool IsAdReady(AdType adType) => true;
 
     public override void ShowRewardedAd(
-        AdContext adContext, Action? onAdWatched = null, Action? onAdStarted = null, Action? onAdDisplayFailed = null)
-    {
-        if (!NoAds)
-            _rewardedOnWatched = onAdWatched;
-    }
+        AdContext adContext, Action? onAdWatched = null, Action? onAdStarted = null, Action? onAdDisplayFailed = null) =>
+        _rewardedOnWatched = onAdWatched;
 
     public override void OnBoughtNoAds() => BuyNoAds();
 
