@@ -1,6 +1,7 @@
 using Tovrask.Content.Equipment;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Pets;
+using Tovrask.Content.Rewards;
 using Tovrask.Content.Tables;
 using Tovrask.Gameplay.Zones;
 
@@ -39,6 +40,7 @@ public static class ZoneTable
     private static ZoneConfig ToConfig(Row row, int number)
     {
         var theme = Themes.OfZone(number);
+        var rewards = new RewardScale(number, row.TrophiesPerRun, row.PowerPerHit, row.WallBaseHealth);
         var zone = new ZoneConfig
         {
             Name = theme.Name,
@@ -56,6 +58,8 @@ public static class ZoneTable
             PremiumPetsSpread = EggTable.PremiumOfZone(number),
             ZoneGloveCollection = GearTables.Gloves,
             ZoneTrailCollection = GearTables.Trails,
+            ZoneDaylyCollection = RewardTable.Days(rewards),
+            ZoneGiftCollection = RewardTable.Gifts(rewards),
             WallFullHp = Color.Hex(0xB4FF7A),
             WallHalfHp = Color.Hex(0xFFE14D),
             WallMinHp = Color.Hex(0xFF6B6B),

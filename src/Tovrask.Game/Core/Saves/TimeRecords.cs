@@ -53,6 +53,14 @@ public sealed class SavedDayly
 
     public void ResetDayly(int id) => _daylyIsPicked[id] = false;
 
+    public bool Has(int id) => _daylyIsPicked.ContainsKey(id);
+
+    public void ResetAll()
+    {
+        foreach (var id in _daylyIsPicked.Keys.ToArray())
+            ResetDayly(id);
+    }
+
     public DateTime GetGameStartTime() => _gameStartTime;
 
     public void UpdateGameStartTime() => _gameStartTime = Time.UtcNow;

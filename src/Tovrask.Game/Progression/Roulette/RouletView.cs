@@ -1,0 +1,123 @@
+using static Tovrask.Progression.Roulette.RouletRewardCollection;
+
+namespace Tovrask.Progression.Roulette;
+
+/// <summary>The wheel: draws a reward, turns until the pointer is on it, and has it paid.</summary>
+public sealed class RouletView : Component
+{
+    private const float SpinSeconds = 5;
+    private const float ExtraTurns = 720;
+
+    public required SceneObject Wheel { get; init; }
+    public required SceneObject Pointer { get; init; }
+    public required IReadOnlyList<Label> RouletTextElements { get; init; }
+    public required IReadOnlyList<Image> RouletImageElements { get; init; }
+    public required RouletModel RouletModel { get; init; }
+    public required RouletRewardCollection RouletCollection { get; init; }
+    public required RouletTimeManager RouletTimeManager { get; init; }
+    public required Button SpinButton { get; init; }
+
+    /// <summary>What the running spin is going to pay.</summary>
+    public RouletReward? DrawnReward { get; private set; }
+
+    public bool IsSpinning => DrawnReward is not null;
+
+    private IReadOnlyList<RouletReward> Rewards => RouletCollection.RouletReward;
+
+    public void InitializeRoulet()
+    {
+        foreach (var (reward, text, image) in Rewards.Zip(RouletTextElements, RouletImageElements))
+            (text.Text, image.Sprite) = (reward.Description, reward.RouletElementIcon);
+    }
+
+    public void StartSpin()
+    {
+        if (IsSpinning)
+            return;
+
+        var index = GetRewardByProbability();
+        var angle = GetTargetAngle(index);
+        DrawnReward = Rewards[index];
+        RouletTimeManager.SetSpinState(true);
+        SmoothSpinToAngle(angle, () =>
+        {
+            DrawnReward = null;
+            RouletTimeManager.SetSpinState(false);
+            RouletModel.GiveReward(Rewards[index]);
+        });
+    }
+
+    public int GetRewardByProbability()
+    {
+        var draw = Chance.Range(0, Rewards.Sum(reward => reward.Probability));
+        var sum = 0f;
+        foreach (var (index, reward) in Rewards.Index())
+        {
+            sum += reward.Probability;
+            if (sum >= draw)
+                return index;
+        }
+
+        return Rewards.Count - 1;
+    }
+
+    /// <summary>Somewhere in the reward's sector, in degrees.</summary>
+    public float GetTargetAngle(int rewardIndex)
+    {
+        const float Half = SectorDegrees / 2;
+        var angle = rewardIndex switch
+        {
+            0 => Chance.Range(-Half, 0) + Chance.Range(0, Half),
+            > 0 and < Sectors => rewardIndex * SectorDegrees + Chance.Range(-Half, Half),
+            _ => throw new ArgumentOutOfRangeException(nameof(rewardIndex), "Invalid reward index"),
+        };
+        return (angle + 360) % 360;
+    }
+
+    public void SmoothSpinToAngle(float angle, Action? onComplete)
+    {
+        Log.Info($"Target Angle: {angle}");
+        StartRoutine(SpinCoroutine(-(angle + ExtraTurns), SpinSeconds, onComplete));
+    }
+
+    /// <summary><paramref name="target"/> counts clockwise, against the wheel's own angle.</summary>
+    public IEnumerator<Wait> SpinCoroutine(float target, float duration, Action? onComplete)
+    {
+        var start = Wheel.LocalEuler.Z;
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
+        {
+            var t = elapsed / duration;
+            Wheel.LocalEuler = new Vector3(0, 0, float.Lerp(start, -target, t * t * (3 - 2 * t)));
+            yield return Wait.NextFrame;
+        }
+
+        Wheel.LocalEuler = new Vector3(0, 0, -target);
+        Log.Info($"Stopped at Angle: {target}");
+        onComplete?.Invoke();
+    }
+
+    protected override void OnStart()
+    {
+        InitializeRoulet();
+        SpinButton.Clicked += OnSpinClicked;
+    }
+
+    /// <summary>The spin is spent, so it pays even if the scene or the game ends before the wheel stops.</summary>
+    protected override void OnDestroy()
+    {
+        if (DrawnReward is { } reward)
+            RouletModel.DepositReward(reward);
+    }
+
+    private void OnSpinClicked()
+    {
+        if (!RouletTimeManager.IsFreeSpinAvailable())
+        {
+            Log.Info("No free spins available! Watch an ad or wait.");
+            return;
+        }
+
+        StartSpin();
+        RouletTimeManager.TryFreeSpin();
+    }
+}
