@@ -1,3 +1,4 @@
+using Tovrask.Content.DevTools;
 using Tovrask.Content.Pets;
 using Tovrask.Content.Pickups;
 using Tovrask.Content.Players;
@@ -38,6 +39,7 @@ public static class LevelScene
         var player = PlayerSetup.AddTo(scene, hud, GroundPlan.Spawn);
         var stats = StatsHud.AddTo(hud);
         AttackHud.AddTo(hud);
+        DebugRig.AddTeleporter(scene, [.. zones.Select(zone => zone.Root.Position + GroundPlan.Spawn)]);
         HeapPopup.AddTo(hud);
         GroundPlan.SkinStand.Put(SkinStand.Build(SkinRarity.Common + (level - 1)), zones[0].Root);
         Spots.AddTo(zones, level);

@@ -1,4 +1,5 @@
 using Tovrask.Content.Art.Icons;
+using Tovrask.Content.DevTools;
 using Tovrask.Content.Players;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
@@ -62,6 +63,9 @@ public static class ObbyScene
             course.AddChild(Islands.Sky(number, plan.End.Z)).LocalPosition = origin;
             origin += plan.End;
         }
+
+        // From a little above, because a stage is only switched on once the player is over its island.
+        DebugRig.AddTeleporter(course, [.. stages.Select(stage => stage.LocalPosition + Vector3.UnitY)]);
     }
 
     /// <summary>

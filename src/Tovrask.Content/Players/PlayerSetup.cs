@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Bots;
+using Tovrask.Content.DevTools;
 using Tovrask.Content.Services;
 using Tovrask.Content.UI;
 using Tovrask.Gameplay.Controls;
@@ -57,6 +58,7 @@ public static class PlayerSetup
         var killBox = scene.AddChild("KillBox", spawn - Vector3.UnitY * (deepestFall + KillBoxSize.Y / 2));
         killBox.Add(new BoxCollider { Size = KillBoxSize, IsTrigger = true });
         killBox.Add(new KillBox());
+        DebugRig.AddTo(scene, hud, player);
         return player;
     }
 

@@ -94,6 +94,7 @@ public static class Input
 /// <summary>The size of the window in pixels.</summary>
 public static class Screen
 {
+    public static bool IsMobile => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
     public static int Width => (int)Size.X;
     public static int Height => (int)Size.Y;
     public static Vector2 Size => App.Current.Devices.ScreenSize;

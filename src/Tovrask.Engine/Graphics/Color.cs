@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tovrask.Engine.Graphics;
 
 /// <summary>Red, green, blue and opacity from 0 to 1, not premultiplied.</summary>
@@ -11,6 +13,16 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+
+    /// <summary>From a basic colour's name, or from # and 3, 4, 6 or 8 hex digits. Null for anything else.</summary>
+    public static Color? FromHtml(ReadOnlySpan<char> text) => text switch
+    {
+        ['#', var r, var g, var b] => FromHtml(['#', r, r, g, g, b, b]),
+        ['#', var r, var g, var b, var a] => FromHtml(['#', r, r, g, g, b, b, a, a]),
+        ['#', .. var digits] when digits.Length is 6 or 8 && int.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits) =>
+            digits.Length == 6 ? Hex(bits) : Hex(bits >> 8, (bits & 255) / 255f),
+        _ => System.Drawing.Color.FromName(text.ToString()) is { IsKnownColor: true } named ? Hex(named.ToArgb(), named.A / 255f) : null,
+    };
 
     public static Color Lerp(Color a, Color b, float t) =>
         new(float.Lerp(a.R, b.R, t), float.Lerp(a.G, b.G, t), float.Lerp(a.B, b.B, t), float.Lerp(a.A, b.A, t));

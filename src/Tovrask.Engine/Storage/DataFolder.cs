@@ -7,6 +7,7 @@ public sealed class DataFolderInUseException(string path) : Exception($"Another 
 /// <summary>The folder that holds everything the game writes. One running copy has it to itself.</summary>
 public sealed class DataFolder : IDisposable
 {
+    private readonly HashSet<string> _deletedForGood = [];
     private readonly FileStream? _lock;
 
     internal DataFolder(string root)
@@ -43,6 +44,9 @@ public sealed class DataFolder : IDisposable
     /// <inheritdoc cref="Replace(string, string)"/>
     public void Replace(string fileName, ReadOnlySpan<byte> bytes)
     {
+        if (_deletedForGood.Contains(fileName))
+            return;
+
         var temporary = PathOf(fileName + ".tmp");
         using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
         {
@@ -58,6 +62,20 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Keeps an unreadable text in a file of its own, named after <paramref name="fileName"/>. False when the disk refuses.</summary>
     public bool KeepAside(string fileName, string text) => Rescue(fileName, spare => Replace(spare, text));
+
+    /// <summary>Deletes a file. For the rest of the run it is not written again.</summary>
+    public void DeleteForGood(string fileName)
+    {
+        _deletedForGood.Add(fileName);
+        try
+        {
+            File.Delete(PathOf(fileName));
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            Log.Error($"Cannot delete {fileName}: {exception.Message}");
+        }
+    }
 
     public void Dispose() => _lock?.Dispose();
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovrask.Engine.UI;
 
 /// <summary>A letter, or an inline sprite, with the style that the tags around it gave it.</summary>
@@ -35,8 +33,7 @@ internal static class RichText
         "yellow" => Color.Hex(0xFFE23D),
         "orange" => Color.Hex(0xFF9A2E),
         "purple" => Color.Hex(0xB866FF),
-        ['#', .. var digits] when digits.Length is 6 or 8 && int.TryParse(digits, NumberStyles.HexNumber, null, out var bits) =>
-            digits.Length == 6 ? Color.Hex(bits) : Color.Hex(bits >> 8, (bits & 255) / 255f),
+        ['#', ..] => Color.FromHtml(value),
         _ => null,
     };
 

@@ -39,13 +39,16 @@ public static class Outfitting
             game.Wait(WindowSeconds);
         }
 
-        private void ClickInWindow(string window, string widget)
+        /// <summary>Opens a window, does something there, and closes it.</summary>
+        public void InWindow(string window, Action work)
         {
             game.OpenWindow(window);
-            game.Click($"{window}Window/{widget}");
+            work();
             game.Click($"{window}Window/Close");
             game.Wait(WindowSeconds);
         }
+
+        private void ClickInWindow(string window, string widget) => game.InWindow(window, () => game.Click($"{window}Window/{widget}"));
     }
 
     private static TData? Worn<TData>() where TData : GearData =>

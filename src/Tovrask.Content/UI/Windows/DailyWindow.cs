@@ -15,6 +15,9 @@ public static class DailyWindow
         var frame = Dialog.Window(hud, "DailyWindow", "Daily Rewards", Icon.Daily, Color);
         frame.Body.AddPill("WeekLine", Palette.Slate).Around(Anchor.Top, 0, -36, 900, 22);
         var week = frame.Body.AddRow("Week", spacing: 78).Across(Anchor.Top, 0, 72);
+        var note = frame.Body.AddWell("Note").At(Anchor.BottomRight, -6, 1, 272, 274);
+        note.AddIcon(Icon.Timer).Around(Anchor.Top, 0, -76, 104, 104);
+        note.AddText("A new reward every day!", 34).Fill(18, 20, 18, 140);
         frame.Body.With(new DaylyRewardView
         {
             DaylyStreakElements = [.. Enumerable.Range(0, DaylyRewardConfig.DaysInRound).Select(_ => AddMarker(week))],

@@ -25,7 +25,7 @@ public sealed class RouletReward
     public string Description { get; init; } = "";
 
     /// <summary>A weight among those of the other sectors.</summary>
-    public required float Probability { get; init; }
+    public required float Probability { get; set; }
 
     public bool IsAmountVisible => RouletTypes is RouletType.Trophies or RouletType.Power;
     public bool IsTimeVisible => RouletTypes == RouletType.PotionPower;

@@ -1,0 +1,170 @@
+using Tovrask.Content.Zones;
+using Tovrask.Core.Saves;
+using Tovrask.Gameplay.Boosts;
+using Tovrask.Progression.Gifts;
+using Tovrask.Progression.Roulette;
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tests.Progression;
+
+public sealed class RewardTests
+{
+    [Fact]
+    public void Each_day_pays_once_and_a_week_later_the_first_starts_a_new_round()
+    {
+        using var game = Start();
+        game.ClaimDay(2);
+        game.ClaimDay(1);
+        Assert.Equal((6, 10f, 1), (game.Save.PlayerData.Skills.PlayerTrophies, game.Save.PlayerData.Skills.PlayerPower, game.Save.PlayerData.GetDayliRewardCount));
+
+        game.Clock.Advance(new TimeSpan(23, 59, 0));
+        Assert.Equal(["Claimed", "Unavailable", "Unavailable"], FirstDays(game));
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(["Claimed", "Available", "Unavailable"], FirstDays(game));
+        game.ClaimDay(2);
+        game.Restart();
+        Assert.Equal(["Claimed", "Claimed", "Unavailable"], FirstDays(game));
+        Assert.Equal(140, game.Save.PlayerData.Skills.PlayerPower);
+
+        game.Restart(TimeSpan.FromDays(6));
+        var boosts = game.Overhear<AttackModificator>();
+        game.ClaimDay(3);
+        game.ClaimDay(4);
+        Assert.Contains(boosts, boost => boost is { Modificator: 2, ModificatorTime: 600 });
+        Assert.Single(game.Save.PlayerData.InventoryData.PetsInventoryName);
+        game.ClaimDay(1);
+        Assert.Equal(12, game.Save.PlayerData.Skills.PlayerTrophies);
+        Assert.Equal(["Claimed", "Unavailable", "Unavailable"], FirstDays(game));
+        game.Restart(TimeSpan.FromDays(1));
+        Assert.Equal(["Claimed", "Available", "Unavailable"], FirstDays(game));
+    }
+
+    [Fact]
+    public void A_day_missing_from_the_save_is_not_picked_and_a_potion_won_in_the_lobby_waits_for_the_level()
+    {
+        using var game = Start(save =>
+        {
+            save.PlayerData.DaylyTimeSave.UpdateTime(0, Time.UtcNow.AddDays(-2));
+            save.PlayerData.DaylyTimeSave.PickDayly(0);
+        });
+        Assert.Equal(1, game.CountLogged("Daily reward 2 is missing"));
+
+        game.GoTo("Lobby");
+        game.ClaimDay(3);
+        game.GoTo("Tovrask_level_1");
+        Assert.Equal("10:00", game.TextOf("BoostTimer/Amount"));
+    }
+
+    [Fact]
+    public void Rewards_are_those_of_the_furthest_open_zone()
+    {
+        using var game = Start(save => save.PlayerData.LevelProgress = 7);
+        game.ClaimDay(1);
+        Assert.Equal(3 * ZoneTable.Of(8).ThropiesAdd, game.Save.PlayerData.Skills.PlayerTrophies);
+    }
+
+    [Fact]
+    public void Gifts_count_down_across_restarts_pay_once_and_start_again_after_the_last()
+    {
+        using var game = Start();
+        game.Restart(TimeSpan.FromSeconds(50));
+        Assert.Equal(0, game.PickReadyGifts());
+        game.Wait(11);
+        Assert.Equal(1, game.PickReadyGifts());
+        Assert.True(game.Save.PlayerData.Skills.PlayerPower > 10);
+        Assert.Equal("<color=green>Picked</color>", game.TextOf("Gift1/Time"));
+        Assert.Equal("01:30m", game.TextOf("Gift6/Count"));
+
+        var announcements = game.Overhear<FreeGiftEvent>();
+        game.Clock.Advance(TimeSpan.FromMinutes(20));
+        game.Wait(1);
+        Assert.Equal("<color=white>Available!</color>", game.TextOf("NextGift/Amount"));
+        Assert.NotEmpty(announcements);
+        Assert.Equal(8, game.PickReadyGifts());
+        game.Wait(1);
+        Assert.Equal(2, game.Save.PlayerData.InventoryData.PetsInventoryName.Count);
+        Assert.Matches("00:5[89]", game.TextOf("NextGift/Amount"));
+        Assert.Matches("19:5[89]", game.TextOf("Gift9/Time"));
+    }
+
+    [Fact]
+    public void The_wheel_pays_what_is_under_its_pointer_free_every_two_hours_or_for_an_ad()
+    {
+        using var game = Start(save => save.PlayerData.LevelProgress = 3);
+        game.FrameSeconds = 0.1;
+        var wheel = Scene.Get<RouletView>();
+        HashSet<RouletReward> seen = [];
+        for (var spin = 0; spin < 8; spin++)
+        {
+            var before = Holdings(game);
+            game.SpinWheel();
+            var top = wheel.RouletImageElements.Index().MaxBy(icon => icon.Item.Owner.Up.Y).Index;
+            seen.Add(wheel.RouletCollection.RouletReward[top]);
+            AssertPaid(game, wheel.RouletCollection.RouletReward[top], before);
+        }
+
+        Assert.True(seen.Count > 2);
+        Assert.Equal(7, game.Ads.Rewarded.Impressions);
+        game.Restart(TimeSpan.FromMinutes(90));
+        Assert.StartsWith("+1 Spin in 00:29:", game.TextOf("SpinTimer"));
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+        game.Wait(2.2);
+        Assert.Equal("Free spin available!", game.TextOf("SpinTimer"));
+    }
+
+    [Theory]
+    [InlineData(RouletType.Trophies, true)]
+    [InlineData(RouletType.Power, false)]
+    [InlineData(RouletType.PotionPower, true)]
+    [InlineData(RouletType.Pet, true)]
+    [InlineData(RouletType.Pet, false)]
+    public void A_spin_that_is_cut_short_still_pays(RouletType prize, bool quits)
+    {
+        using var game = Start();
+        var wheel = Scene.Get<RouletView>();
+        var reward = wheel.RouletCollection.RouletReward.First(reward => reward.RouletTypes == prize);
+        foreach (var other in wheel.RouletCollection.RouletReward.Where(other => other != reward))
+            other.Probability = 0;
+
+        var before = Holdings(game);
+        game.OpenWindow("Roulette");
+        game.Click("RouletteWindow/Spin");
+        game.Wait(1);
+        if (quits)
+            game.Restart();
+        else
+            game.GoTo("Lobby");
+
+        AssertPaid(game, reward, before);
+    }
+
+    private static TestGame Start(Action<Snapshot>? edit = null) => TestGame.Start(save =>
+    {
+        (save.ShowedRateUs, save.PlayerData.SessionNumber) = (true, 5);
+        edit?.Invoke(save);
+    });
+
+    private static string[] FirstDays(TestGame game)
+    {
+        game.InWindow("Daily", () => { });
+        return [.. Enumerable.Range(1, 3).Select(day => game.TextOf($"DailyWindow/Day{day}/Claim"))];
+    }
+
+    /// <summary>Trophies, power and pets.</summary>
+    private static Vector3 Holdings(TestGame game) => new(
+        game.Save.PlayerData.Skills.PlayerTrophies, game.Save.PlayerData.Skills.PlayerPower, game.Save.PlayerData.InventoryData.PetsInventoryName.Count);
+
+    private static void AssertPaid(TestGame game, RouletReward reward, Vector3 before)
+    {
+        var gain = reward.RouletTypes switch
+        {
+            RouletType.Trophies => Vector3.UnitX,
+            RouletType.Power => Vector3.UnitY,
+            RouletType.Pet => Vector3.UnitZ,
+            _ => Vector3.Zero,
+        };
+        Assert.Equal(before + gain * reward.Amount, Holdings(game));
+        if (reward.IsTimeVisible)
+            Assert.InRange(game.Save.PlayerData.BoostTimeSave.GetTimes(BoostSystem.SaveKey), reward.PotionTime - 2, reward.PotionTime);
+    }
+}
