@@ -43,7 +43,9 @@ public sealed class TutorialTests
         AssertAsked(game, "Get dayli reward", "0/1");
         Assert.False(Line.Enabled);
         Assert.True(game.IsVisible("TutorialPointer"));
-        game.Save.PlayerData.GetDayliRewardCount++;
+        game.OpenWindow("Daily");
+        game.Click("DailyWindow/Day1/Claim");
+        game.Click("DailyWindow/Close");
         AssertOver(game);
 
         game.Restart();
