@@ -68,7 +68,7 @@ public static class DebugMenu
     }
 
     private static SceneObject Line() => Widgets.Root("Line")
-        .With(new Label { FontSize = 22, Alignment = Anchor.TopLeft, Wraps = true, ShrinksToFit = false, ReadsTags = false })
+        .With(new Label { FontSize = 22, Alignment = Anchor.TopLeft, Wraps = true, ShrinksToFit = false })
         .With(new ContentFitter { FitsWidth = false, FitsHeight = true }).Owner;
 
     private static void AddCatalogue(UiRect row, PartCollection collection)
