@@ -72,6 +72,20 @@ public sealed class ZoneTests
     }
 
     [Fact]
+    public void ARebirthOpensNoZoneBeyondAClosedOneButCountsOnceTheWayIsOpen()
+    {
+        using var game = TestGame.Start(save => save.PlayerData.LevelProgress = 2);
+        game.Save.PlayerData.RebirthProgress.RebirthIndex = 1;
+        game.Publish(new UpdateRebirthHudEvent { rebirth = 1 });
+        Assert.Equal(2, game.SaveOnDisk.PlayerData.LevelProgress);
+        Assert.Equal([1, 2, 3], BuiltZones());
+
+        game.GiveTrophies(ZoneTable.Of(3).NeedRewardCount);
+        Assert.Equal(4, game.SaveOnDisk.PlayerData.LevelProgress);
+        Assert.Equal([1, 2, 3, 4, 5], BuiltZones());
+    }
+
+    [Fact]
     public void SavedProgressNeverGoesDown()
     {
         using var game = TestGame.Start(save => save.PlayerData.LevelProgress = 12);

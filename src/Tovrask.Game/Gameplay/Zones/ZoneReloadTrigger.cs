@@ -14,6 +14,7 @@ public sealed class ZoneReloadTrigger : Component
     [Inject] private readonly IPublisher<UpdateThropyesEvent> _trophyPublisher = null!;
     [Inject] private readonly ISubscriber<UpdateThropyesEvent> _trophies = null!;
     [Inject] private readonly ISubscriber<UpdateRebirthHudEvent> _rebirths = null!;
+    [Inject] private readonly ISubscriber<NextLocationOpenedEvent> _openings = null!;
 
     public required SceneObject SpawnPoint { get; init; }
     public required ZoneLoader ZoneLoader { get; init; }
@@ -49,6 +50,13 @@ public sealed class ZoneReloadTrigger : Component
     {
         Listen(_trophies, message => UpdateLevel(ZoneRewardType.Trophyes, message.thropyes));
         Listen(_rebirths, message => UpdateLevel(ZoneRewardType.Reberth, message.rebirth));
+
+        // Once open, the zone looks at once whether what the player has already opens the next one.
+        Listen(_openings, message =>
+        {
+            if (message.OpenedLevel == Zone)
+                UpdateLevel(Zone.NeedRewardType == ZoneRewardType.Reberth ? PlayerData.RebirthProgress.RebirthIndex : PlayerData.Skills.PlayerTrophies, Zone.NeedRewardCount);
+        });
         LoadLevel();
     }
 
@@ -61,9 +69,10 @@ public sealed class ZoneReloadTrigger : Component
         PunchIconManager.SpawnIconAtPunch(Vector3.Zero);
     }
 
+    /// <summary>A closed zone's need may be met already, by rebirths say, but its barrier waits until the zone is open.</summary>
     private void UpdateLevel(ZoneRewardType counted, int total)
     {
-        if (Zone.NeedRewardType == counted)
+        if (Zone.NeedRewardType == counted && PlayerData.LevelProgress + 1 >= Zone.CurrentLevel)
             UpdateLevel(total, Zone.NeedRewardCount);
     }
 
