@@ -35,6 +35,9 @@ public sealed class RemoteConfigCollection
 /// <summary>Writes the remote zone values into the zones for the rest of the run. Zones past the end of the list keep their own.</summary>
 public sealed class RemoteConfigLoader : Component
 {
+    /// <summary>Health is a float, which counts in ones only up to about 16 million.</summary>
+    private const long MaxWallHealth = 1 << 24;
+
     [Inject] private readonly IPublisher<UpdateRRWallView> _needChanges = null!;
     [Inject] private readonly IPublisher<ReConfigurateWallConfig> _wallChanges = null!;
 
@@ -51,10 +54,19 @@ public sealed class RemoteConfigLoader : Component
 
     private void ApplyZoneConfig(List<RemouteLocation> entries)
     {
-        foreach (var (zone, entry) in RemoteConfigCollection.OriginalZoneConfigs.SelectMany(zones => zones.ZoneConfigs.Zip(entries)))
+        foreach (var zones in RemoteConfigCollection.OriginalZoneConfigs)
         {
-            (zone.WallBaseHealth, zone.WallHealthStep, zone.ThropiesAdd, zone.NeedRewardCount) = entry;
-            zone.ApplyWallHealth();
+            foreach (var (index, (zone, entry)) in zones.ZoneConfigs.Zip(entries).Index())
+            {
+                if (entry.ST + (zone.WallConfigs.Count - 1L) * entry.SM > MaxWallHealth)
+                {
+                    Log.Error($"Entry {index} of '{RemoteConfigKeys.LocationMods.Key}' makes the last wall of {zone.Name} too strong, so the zone keeps its own values.");
+                    continue;
+                }
+
+                (zone.WallBaseHealth, zone.WallHealthStep, zone.ThropiesAdd, zone.NeedRewardCount) = entry;
+                zone.ApplyWallHealth();
+            }
         }
 
         _needChanges.Publish(new UpdateRRWallView());
