@@ -56,6 +56,7 @@ public sealed class RemoteValueTests
     [InlineData("""{ "loc_config_3": { "_remouteLocations": null } }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 40 }, null] } }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 0 }] } }""", "'loc_config_3'")]
+    [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 40, "GL": 0 }] } }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 2000000000, "SM": 2000000000 }] } }""", "'loc_config_3'")]
     public void WhatIsMalformedIsLoggedByNameAndTheDefaultsHold(string file, string name)
     {

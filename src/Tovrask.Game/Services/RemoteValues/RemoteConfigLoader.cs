@@ -14,9 +14,10 @@ public sealed class LocationMods : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        var index = _remouteLocations.FindIndex(entry => entry is not { ST: > 0, SM: >= 0, GL: >= 0, NL: >= 0 });
+        // The same rules as the zone table's: a zone that paid no trophies, or needed none, would stop or skip the climb.
+        var index = _remouteLocations.FindIndex(entry => entry is not { ST: > 0, SM: >= 0, GL: > 0, NL: > 0 });
         if (index >= 0)
-            throw new JsonException($"Entry {index} is empty, has a negative number, or leaves a wall without health.");
+            throw new JsonException($"Entry {index} is empty, has a negative step, or leaves a wall, a run or a need at nothing.");
     }
 }
 
