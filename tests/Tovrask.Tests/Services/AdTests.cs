@@ -123,15 +123,16 @@ public sealed class AdTests
     [Fact]
     public void BetweenRareCoffeeBreaksAnAdComesThreeMinutesAfterTheLastKeyOrAd()
     {
-        using var game = TestGame.Start(prepare: game => File.WriteAllText(game.PathOf(LocalRemoteValues.FileName), """{ "coffee_time": "500" }"""));
+        using var game = TestGame.Start(prepare: game => File.WriteAllText(game.PathOf(LocalRemoteValues.FileName), """{ "coffee_time": "700" }"""));
         var shown = game.Overhear<InterstitialAdShownEvent>();
         game.FrameSeconds = LongFrame;
-        game.Wait(100);
-        game.Press(Key.X);
+        game.Wait(10);
+        game.Hold(Key.X, 190);
+        Assert.Empty(shown);
         Assert.InRange(game.WaitUntil(() => shown.Count == 1, 200), 179, 182);
         Assert.InRange(game.WaitUntil(() => shown.Count == 2, 200), 179, 182);
 
-        game.WaitUntil(() => shown.Count == 3, 50);
+        game.WaitUntil(() => shown.Count == 3, 150);
         Assert.Equal([AdContext.Idle, AdContext.Idle, AdContext.CoffeeTime], shown.Select(ad => ad.AdContext));
     }
 

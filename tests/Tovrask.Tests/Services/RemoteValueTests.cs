@@ -56,6 +56,8 @@ public sealed class RemoteValueTests
     [InlineData("""{ "loc_config_3": { "_remouteLocations": null } }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 40 }, null] } }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 0 }] } }""", "'loc_config_3'")]
+    [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 40, "GL": 0 }] } }""", "'loc_config_3'")]
+    [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 2000000000, "SM": 2000000000 }] } }""", "'loc_config_3'")]
     public void WhatIsMalformedIsLoggedByNameAndTheDefaultsHold(string file, string name)
     {
         using var game = TestGame.Start(prepare: game => game.ExpectError(name));
@@ -73,6 +75,7 @@ public sealed class RemoteValueTests
     [InlineData("\"2.5\"", 50, "Never", OfferStarterPackType.None)]
     [InlineData("\"0\"", 50, "None", OfferStarterPackType.None)]
     [InlineData("\"-3\"", 50, "None", OfferStarterPackType.None)]
+    [InlineData("\"30\"", 30, "7", OfferStarterPackType.None)]
     public void AValueThatMakesNoSenseGivesItsKeysDefault(string coffee, int seconds, string offer, OfferStarterPackType place)
     {
         using var game = TestGame.Start(prepare: game => Write(game, $$"""{ "coffee_time": {{coffee}}, "offer_start_pack": "{{offer}}" }"""));

@@ -21,6 +21,9 @@ public sealed class AppLovinAdsManager : AbstractAdsManager
 
     public bool IsShowingAppOpenAd { get; private set; }
 
+    /// <summary>Cleared by every try at an interstitial, so that an app-open ad would not follow one at once.</summary>
+    public bool CanShowAppOpen { get; private set; } = true;
+
     public override bool NoAds
     {
         get => _noAds;
@@ -103,6 +106,7 @@ public sealed class AppLovinAdsManager : AbstractAdsManager
     {
         (_currentAdContext, _interstitialRetryAttempt) = (adContext, 0);
         base.TryShowInterstitial(adContext, isForcedTime);
+        CanShowAppOpen = false;
     }
 
     public override void OnBoughtNoAds() => BuyNoAds();

@@ -12,12 +12,19 @@ public sealed class CoffeeBreak : Component
     private static readonly string[] Lines = ["Ad in 3..", "Ad in 2..", "Ad in 1..", "Showing ad.."];
 
     [Inject] private readonly AbstractAdsManager _adsManager = null!;
+    [Inject] private readonly SDKConfig _config = null!;
     [Inject] private readonly ISubscriber<ShowInterstitialAdWithCountdownEvent> _requests = null!;
 
     /// <summary>The overlay, on an object of its own.</summary>
     public required CanvasGroup CanvasGroup { get; init; }
 
     public required Label Label { get; init; }
+
+    /// <summary>Whether the countdown should announce the ads that pass the gate. They come at once for now.</summary>
+    public bool UseCountdown { get; init; }
+
+    /// <summary>A third of the coffee time, from the start on.</summary>
+    public float Cooldown { get; private set; }
 
     public void ShowInterstitialAd() => _adsManager.ShowInterstitialAd(AdContext.CoffeeTime);
 
@@ -54,4 +61,6 @@ public sealed class CoffeeBreak : Component
         if (_adsManager.IsAdReady(AdType.Interstitial))
             ShowInterstitialAd();
     });
+
+    protected override void OnStart() => Cooldown = _config.CoffeeBreakTime / 3;
 }

@@ -36,7 +36,10 @@ public sealed class CoffeeTimeShower : Component
     }
 }
 
-/// <summary>Shows an interstitial to a player who has touched nothing for a while, and no other until some interstitial has closed.</summary>
+/// <summary>
+/// Shows an interstitial to a player who has touched nothing for a while, and no other until some interstitial has closed. A key
+/// held down counts as a finger on the screen: someone walking with W is playing.
+/// </summary>
 public sealed class IdleAdTrigger : Component
 {
     [Inject] private readonly AbstractAdsManager _adsManager = null!;
@@ -65,7 +68,7 @@ public sealed class IdleAdTrigger : Component
         if (_showed)
             return;
 
-        if (Input.Touches.Count > 0 || Input.AnyPressed)
+        if (Input.Touches.Count > 0 || Input.AnyHeld)
         {
             Arm();
         }

@@ -75,7 +75,7 @@ public sealed class FirebaseRemoteConfigManager
 
     private async Task Init()
     {
-        FetchComplete(await Task.WhenAny(_remoteConfig.FetchAsync(CacheAge))).Forget();
+        await FetchComplete(await Task.WhenAny(_remoteConfig.FetchAsync(CacheAge)));
         await _remoteConfig.SetDefaultsAsync(Defaults);
         _firebaseInitializedPublisher.Publish(new FirebaseInitializedEvent());
     }

@@ -65,7 +65,8 @@ public sealed class GameAnalyticsRemoteConfigHandler : Component
         if (string.IsNullOrEmpty(text))
             Log.Error($"{LogPrefix} Enum value for key '{key.Key}' is null or empty. Using default value: {key.DefaultValue}");
 
-        return Enum.TryParse<T>(text, ignoreCase: true, out var value) ? value : Enum.Parse<T>(key.DefaultValue, ignoreCase: true);
+        // A number parses too, also one that names no value.
+        return Enum.TryParse<T>(text, ignoreCase: true, out var value) && Enum.IsDefined(value) ? value : Enum.Parse<T>(key.DefaultValue, ignoreCase: true);
     }
 
     public static T GetRemoteConfigJsonValue<T>(RemoteConfigKeyString key, T defaultValue) where T : class

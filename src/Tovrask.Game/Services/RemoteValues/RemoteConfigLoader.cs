@@ -14,9 +14,10 @@ public sealed class LocationMods : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        var index = _remouteLocations.FindIndex(entry => entry is not { ST: > 0, SM: >= 0, GL: >= 0, NL: >= 0 });
+        // The same rules as the zone table's: a zone that paid no trophies, or needed none, would stop or skip the climb.
+        var index = _remouteLocations.FindIndex(entry => entry is not { ST: > 0, SM: >= 0, GL: > 0, NL: > 0 });
         if (index >= 0)
-            throw new JsonException($"Entry {index} is empty, has a negative number, or leaves a wall without health.");
+            throw new JsonException($"Entry {index} is empty, has a negative step, or leaves a wall, a run or a need at nothing.");
     }
 }
 
@@ -35,6 +36,9 @@ public sealed class RemoteConfigCollection
 /// <summary>Writes the remote zone values into the zones for the rest of the run. Zones past the end of the list keep their own.</summary>
 public sealed class RemoteConfigLoader : Component
 {
+    /// <summary>Health is a float, which counts in ones only up to about 16 million.</summary>
+    private const long MaxWallHealth = 1 << 24;
+
     [Inject] private readonly IPublisher<UpdateRRWallView> _needChanges = null!;
     [Inject] private readonly IPublisher<ReConfigurateWallConfig> _wallChanges = null!;
 
@@ -51,10 +55,19 @@ public sealed class RemoteConfigLoader : Component
 
     private void ApplyZoneConfig(List<RemouteLocation> entries)
     {
-        foreach (var (zone, entry) in RemoteConfigCollection.OriginalZoneConfigs.SelectMany(zones => zones.ZoneConfigs.Zip(entries)))
+        foreach (var zones in RemoteConfigCollection.OriginalZoneConfigs)
         {
-            (zone.WallBaseHealth, zone.WallHealthStep, zone.ThropiesAdd, zone.NeedRewardCount) = entry;
-            zone.ApplyWallHealth();
+            foreach (var (index, (zone, entry)) in zones.ZoneConfigs.Zip(entries).Index())
+            {
+                if (entry.ST + (zone.WallConfigs.Count - 1L) * entry.SM > MaxWallHealth)
+                {
+                    Log.Error($"Entry {index} of '{RemoteConfigKeys.LocationMods.Key}' makes the last wall of {zone.Name} too strong, so the zone keeps its own values.");
+                    continue;
+                }
+
+                (zone.WallBaseHealth, zone.WallHealthStep, zone.ThropiesAdd, zone.NeedRewardCount) = entry;
+                zone.ApplyWallHealth();
+            }
         }
 
         _needChanges.Publish(new UpdateRRWallView());
