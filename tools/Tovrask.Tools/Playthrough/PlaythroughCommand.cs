@@ -38,7 +38,7 @@ public static class PlaythroughCommand
     {
         using var game = new TovraskDriver { Seed = seed, FrameSeconds = 1.0 / 30 };
         game.Launch();
-        var player = new ScriptedPlayer(game);
+        var player = new ScriptedPlayer(game) { Noticed = (novelty, seconds) => Console.WriteLine($"    {Minutes(seconds),8}  {novelty}") };
         var started = System.Diagnostics.Stopwatch.StartNew();
         try
         {

@@ -28,11 +28,15 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     /// <summary>And this many times a glove's price in power, which is also what their punches hit for.</summary>
     private const float PowerReserve = 2;
 
+    /// <summary>Enough for a craft. More would eat the trophies that open the next zone.</summary>
+    private const int EggsPerZone = 3;
+
     private readonly List<(string Milestone, double Seconds)> _milestones = [];
     private readonly List<(string Novelty, double Seconds)> _novelties = [];
     private readonly DateTimeOffset _start = game.Clock.GetUtcNow();
     private double _lastShopping;
     private int _seenProgress;
+    private readonly Dictionary<int, int> _eggsByZone = [];
 
     /// <summary>Seconds of play since the new save was made. The game is never closed for long, so that is all of it.</summary>
     public double PlayedSeconds => (game.Clock.GetUtcNow() - _start).TotalSeconds;
@@ -41,6 +45,9 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
     /// <summary>Each new thing that was bought or opened, for the longest wait between two of them.</summary>
     public IReadOnlyList<(string Novelty, double Seconds)> Novelties => _novelties;
+
+    /// <summary>Told of each new thing as it comes, for those who watch a long run.</summary>
+    public Action<string, double>? Noticed { get; set; }
 
     private static int Progress(TovraskDriver game) => game.Save.PlayerData.LevelProgress;
 
@@ -107,7 +114,8 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
         BuyGear(Scene.Get<GloveModel>(), "Gloves", () => game.Save.PlayerData.Skills.PlayerPower / PowerReserve);
         BuyGear(Scene.Get<TrailsModel>(), "Trails", () => SpareTrophies);
-        if (SpareTrophies >= CurrentZone.EggCost)
+        // The first egg they buy as soon as they can, since the tutorial sends them to it.
+        if (game.Save.PlayerData.Skills.PlayerTrophies >= CurrentZone.EggCost && (_eggsByZone.Count == 0 || SpareTrophies >= CurrentZone.EggCost))
             BuyEggs();
     }
 
@@ -143,10 +151,13 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
     private void BuyEggs()
     {
-        var bought = 0;
+        var (zone, bought) = (CurrentZone.CurrentLevel, 0);
         var plaza = GroundPlan.OriginOf(ZoneInLevel) + GroundPlan.AutoAttackStart;
-        while (SpareTrophies >= CurrentZone.EggCost && game.BuyAndHatchEgg(via: plaza))
+        while (_eggsByZone.GetValueOrDefault(zone) < EggsPerZone && (bought == 0 || SpareTrophies >= CurrentZone.EggCost) && game.BuyAndHatchEgg(via: plaza))
+        {
             bought++;
+            _eggsByZone[zone] = _eggsByZone.GetValueOrDefault(zone) + 1;
+        }
 
         if (bought == 0)
             return;
@@ -242,5 +253,9 @@ public sealed class ScriptedPlayer(TovraskDriver game)
             _milestones.Add((milestone, PlayedSeconds));
     }
 
-    private void Note(string novelty) => _novelties.Add((novelty, PlayedSeconds));
+    private void Note(string novelty)
+    {
+        _novelties.Add((novelty, PlayedSeconds));
+        Noticed?.Invoke(novelty, PlayedSeconds);
+    }
 }
