@@ -138,6 +138,24 @@ public sealed class RewardTests
         AssertPaid(game, reward, before);
     }
 
+    [Fact]
+    public void The_wheel_draws_by_weight_and_only_among_its_five_sectors()
+    {
+        RouletReward[] Wheel(params float[] weights) => [.. weights.Select(weight => new RouletReward { RouletTypes = RouletType.Power, Probability = weight })];
+        (RouletReward[] Rewards, float Draw, int Drawn)[] cases =
+        [
+            (Wheel(1, 1, 1, 1, 0), 0, 0),
+            (Wheel(1, 1, 1, 1, 0), 2.5f, 2),
+            (Wheel(1, 1, 1, 1, 0), 4, 3),
+            (Wheel(1, 1, 1, 1, 0), 4.5f, 4),
+            (Wheel(0, 0, 0, 0, 1, 9), 1, 4),
+            (Wheel(0, 0, 0, 0, 1, 9), 10, 4),
+            (Wheel(2, 1), 3, 1),
+        ];
+
+        Assert.All(cases, test => Assert.Equal(test.Drawn, RouletView.RewardIndexAt(test.Rewards, test.Draw)));
+    }
+
     private static TestGame Start(Action<Snapshot>? edit = null) => TestGame.Start(save =>
     {
         (save.ShowedRateUs, save.PlayerData.SessionNumber) = (true, 5);
