@@ -1,6 +1,8 @@
 using Tovrask.Content.Zones;
 using Tovrask.Core.Saves;
 using Tovrask.Gameplay.Boosts;
+using Tovrask.Gameplay.Zones;
+using Tovrask.Progression.DailyRewards;
 using Tovrask.Progression.Gifts;
 using Tovrask.Progression.Roulette;
 using Tovrask.Tools.Driving;
@@ -53,6 +55,28 @@ public sealed class RewardTests
         game.ClaimDay(3);
         game.GoTo("Tovrask_level_1");
         Assert.Equal("10:00", game.TextOf("BoostTimer/Amount"));
+    }
+
+    [Fact]
+    public void A_day_beyond_the_line_of_the_week_is_still_built_and_waits_its_turn()
+    {
+        using var game = Start();
+        DaylyRewardConfig[] days = [.. Enumerable.Range(1, 8).Select(day => new DaylyRewardConfig { RewardDayTitle = $"Day {day}", DaylyType = DaylyType.Trophies, RewardCount = day })];
+        game.Publish(new NextLocationOpenedEvent { OpenedLevel = new ZoneConfig { Name = "Long week", ZoneDaylyCollection = new() { DaylyRewardConfigs = days } } });
+        Scene.Get<DaylyRewardView>().InitializeDaylyRewardWindow();
+        game.ClaimDay(1);
+        Assert.Equal("Unavailable", LastDay());
+
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal("Available", LastDay());
+        game.ClaimDay(8);
+        Assert.Equal((9, "Claimed"), (game.Save.PlayerData.Skills.PlayerTrophies, LastDay()));
+
+        string LastDay()
+        {
+            game.InWindow("Daily", () => { });
+            return game.TextOf("DailyWindow/Day8/Claim");
+        }
     }
 
     [Fact]
@@ -136,6 +160,24 @@ public sealed class RewardTests
             game.GoTo("Lobby");
 
         AssertPaid(game, reward, before);
+    }
+
+    [Fact]
+    public void The_wheel_draws_by_weight_and_only_among_its_five_sectors()
+    {
+        RouletReward[] Wheel(params float[] weights) => [.. weights.Select(weight => new RouletReward { RouletTypes = RouletType.Power, Probability = weight })];
+        (RouletReward[] Rewards, float Draw, int Drawn)[] cases =
+        [
+            (Wheel(1, 1, 1, 1, 0), 0, 0),
+            (Wheel(1, 1, 1, 1, 0), 2.5f, 2),
+            (Wheel(1, 1, 1, 1, 0), 4, 3),
+            (Wheel(1, 1, 1, 1, 0), 4.5f, 4),
+            (Wheel(0, 0, 0, 0, 1, 9), 1, 4),
+            (Wheel(0, 0, 0, 0, 1, 9), 10, 4),
+            (Wheel(2, 1), 3, 1),
+        ];
+
+        Assert.All(cases, test => Assert.Equal(test.Drawn, RouletView.RewardIndexAt(test.Rewards, test.Draw)));
     }
 
     private static TestGame Start(Action<Snapshot>? edit = null) => TestGame.Start(save =>

@@ -8,7 +8,7 @@ public sealed class DaylyRewardPrefab : Component
     private const float PetIconScale = 1.5f;
 
     private DataLoader _dataLoader = null!;
-    private DaylyStreakElements _streakElement = null!;
+    private DaylyStreakElements? _streakElement;
 
     public event Action? Claimed;
 
@@ -21,14 +21,15 @@ public sealed class DaylyRewardPrefab : Component
     public required SceneObject ClaimedMark { get; init; }
     public DaylyRewardConfig CurrentConfig { get; private set; } = null!;
 
-    public void Initialize(DaylyRewardConfig config, DaylyStreakElements streakElement, Container container, int index, DataLoader dataLoader)
+    /// <param name="streakElement">None for a day beyond the line of the week.</param>
+    public void Initialize(DaylyRewardConfig config, DaylyStreakElements? streakElement, Container container, int index, DataLoader dataLoader)
     {
         (CurrentConfig, _streakElement, _dataLoader) = (config, streakElement, dataLoader);
         (Title.Text, Count.Text, Icon.Sprite) = (config.RewardDayTitle, $"x{config.RewardCount}", config.RewardIcon);
         if (config.DaylyType == DaylyType.Pet)
             Icon.Owner.LocalScale = new Vector3(PetIconScale);
 
-        streakElement.Initialize(config.RewardIcon);
+        streakElement?.Initialize(config.RewardIcon);
         var model = new DaylyRewardModel();
         container.Inject(model);
         Button.Clicked += () => model.GetReward(config, this, ShowClaimed, index);
@@ -51,9 +52,9 @@ public sealed class DaylyRewardPrefab : Component
         ReadyMark.SetActive(isAvailable);
         ClaimedMark.SetActive(isClaimed);
         if (isAvailable || isClaimed)
-            _streakElement.TakeReward();
+            _streakElement?.TakeReward();
         else
-            _streakElement.ResetReward();
+            _streakElement?.ResetReward();
     }
 }
 

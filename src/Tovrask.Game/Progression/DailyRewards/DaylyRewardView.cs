@@ -43,7 +43,7 @@ public sealed class DaylyRewardView : Component
             var cell = CellTemplate.Instantiate(CellContent).Get<DaylyRewardPrefab>();
             cell.Owner.Name = $"Day{index + 1}";
             config.Initialize(index, _dataLoader);
-            cell.Initialize(config, DaylyStreakElements[index], _container, index, _dataLoader);
+            cell.Initialize(config, DaylyStreakElements.ElementAtOrDefault(index), _container, index, _dataLoader);
             cell.Claimed += Redraw;
             _cells.Add(cell);
         }

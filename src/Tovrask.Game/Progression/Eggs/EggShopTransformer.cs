@@ -30,6 +30,9 @@ public sealed class EggShopTransformer : Component
     public float RotateDuration { get; init; } = 0.5f;
     public float MoveDuration { get; init; } = 0.5f;
 
+    /// <summary>The sign does not fade: the panel's own popup does.</summary>
+    public float FadeDuration { get; init; } = 0.5f;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Tag != Tags.Player)

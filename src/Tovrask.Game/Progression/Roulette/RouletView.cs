@@ -17,6 +17,18 @@ public sealed class RouletView : Component
     public required RouletTimeManager RouletTimeManager { get; init; }
     public required Button SpinButton { get; init; }
 
+    /// <summary>Tuning of the free-running wheel that came before the eased spin. The spin reads none of them.</summary>
+    public float SpinSpeed { get; init; } = 500;
+
+    /// <inheritdoc cref="SpinSpeed"/>
+    public float DecelerationRate { get; init; } = 50;
+
+    /// <inheritdoc cref="SpinSpeed"/>
+    public int MaxFreeSpins { get; init; } = 3;
+
+    /// <inheritdoc cref="SpinSpeed"/>
+    public float SpinCooldown { get; init; } = 43200;
+
     /// <summary>What the running spin is going to pay.</summary>
     public RouletReward? DrawnReward { get; private set; }
 
@@ -24,15 +36,33 @@ public sealed class RouletView : Component
 
     private IReadOnlyList<RouletReward> Rewards => RouletCollection.RouletReward;
 
+    /// <summary>The reward that a draw from 0 to the sum of the weights gives. Rewards beyond the wheel's sectors are never drawn.</summary>
+    public static int RewardIndexAt(IReadOnlyList<RouletReward> rewards, float draw)
+    {
+        var sectors = Math.Min(rewards.Count, Sectors);
+        var sum = 0f;
+        for (var index = 0; index < sectors; index++)
+        {
+            sum += rewards[index].Probability;
+            if (sum >= draw)
+                return index;
+        }
+
+        return sectors - 1;
+    }
+
     public void InitializeRoulet()
     {
+        if (Rewards.Count != Sectors)
+            Log.Warn($"The wheel has {Sectors} sectors, and {Rewards.Count} rewards to put on them.");
+
         foreach (var (reward, text, image) in Rewards.Zip(RouletTextElements, RouletImageElements))
             (text.Text, image.Sprite) = (reward.Description, reward.RouletElementIcon);
     }
 
     public void StartSpin()
     {
-        if (IsSpinning)
+        if (IsSpinning || Rewards.Count == 0)
             return;
 
         var index = GetRewardByProbability();
@@ -47,19 +77,7 @@ public sealed class RouletView : Component
         });
     }
 
-    public int GetRewardByProbability()
-    {
-        var draw = Chance.Range(0, Rewards.Sum(reward => reward.Probability));
-        var sum = 0f;
-        foreach (var (index, reward) in Rewards.Index())
-        {
-            sum += reward.Probability;
-            if (sum >= draw)
-                return index;
-        }
-
-        return Rewards.Count - 1;
-    }
+    public int GetRewardByProbability() => RewardIndexAt(Rewards, Chance.Range(0, Rewards.Take(Sectors).Sum(reward => reward.Probability)));
 
     /// <summary>Somewhere in the reward's sector, in degrees.</summary>
     public float GetTargetAngle(int rewardIndex)
@@ -117,7 +135,12 @@ public sealed class RouletView : Component
             return;
         }
 
+        if (IsSpinning)
+            return;
+
+        // A wheel with nothing on it does not take the spin.
         StartSpin();
-        RouletTimeManager.TryFreeSpin();
+        if (IsSpinning)
+            RouletTimeManager.TryFreeSpin();
     }
 }
