@@ -7,6 +7,7 @@ using Tovrask.Tools.Driving;
 using Tovrask.UI.Animations;
 using Tovrask.UI.Popups;
 using Tovrask.UI.Windows;
+using NoInternetPopup = Tovrask.UI.Offline.NoInternetPopup;
 
 namespace Tovrask.Tests.UI;
 
@@ -160,16 +161,45 @@ public sealed class MenuWindowTests : IDisposable
 
         AssertApart([.. regions]);
         AssertApart([.. besideWindows.Select(_game.Widget)]);
+    }
 
-        static void AssertApart(SceneObject[] widgets)
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void AfterAResizeEveryPopupAndTheMainMenuKeepTheirButtonsWholeAndApart(int width, int height)
+    {
+        var popups = _game.Resolve<PopupService>();
+        (string Name, Action Open)[] all =
+        [
+            ("LosePopup", () => popups.GetPopup<LosePopup>(PopupType.Lose)),
+            ("WinPopup", () => popups.GetPopup<WinPopup>(PopupType.Win)),
+            ("NoInternetPopup", () => popups.GetPopup<NoInternetPopup>(PopupType.NoInternet)),
+            ("RateUsPopup", () => popups.GetPopup<RateUsPopup>(PopupType.RateUs)),
+            ("BrandPopup", () => popups.GetPopup<PomrelKrendoPopup>(PopupType.PomrelKrendo)),
+        ];
+
+        foreach (var (name, open) in all)
         {
-            foreach (var (index, widget) in widgets.Index())
-            {
-                var area = widget.Get<UiRect>().WorldRect;
-                Assert.True(Vector2.Distance(area.Intersection(new Rect(Vector2.Zero, Screen.Size)).Size, area.Size) < 0.1f, $"{widget} is cut off");
-                Assert.DoesNotContain(widgets[..index], other => !other.Get<UiRect>().WorldRect.Intersection(area).IsEmpty);
-            }
+            open();
+            _game.Wait(0.5);
+            _game.App.Devices.ScreenSize = new Vector2(width, height);
+            var dialog = _game.Widget($"{name}/Dialog");
+            var frame = dialog.Get<UiRect>().WorldRect;
+            AssertApart([dialog]);
+            AssertApart([.. VisibleButtons(dialog)]);
+            Assert.All(VisibleButtons(dialog), button => Assert.Equal(button.Get<UiRect>().WorldRect, button.Get<UiRect>().WorldRect.Intersection(frame)));
+
+            Press($"{name}/Close");
+            _game.App.Devices.ScreenSize = new Vector2(1920, 1080);
         }
+
+        _game.GoTo("MainMenuCanvas");
+        _game.App.Devices.ScreenSize = new Vector2(width, height);
+        AssertApart([.. VisibleButtons(_game.Widget("Front")), .. VisibleButtons(_game.Widget("Wallet"))]);
+
+        static IEnumerable<SceneObject> VisibleButtons(SceneObject root) =>
+            root.FindAllInChildren<Button>().Where(button => button.Owner.IsActive && CanvasGroup.Combined(button.Owner).Alpha > 0).Select(button => button.Owner);
     }
 
     [Fact]
@@ -211,5 +241,17 @@ public sealed class MenuWindowTests : IDisposable
     {
         _game.Click(button);
         _game.Wait(0.4);
+    }
+
+    /// <summary>Each is whole on the screen, and none overlaps another.</summary>
+    private void AssertApart(SceneObject[] widgets)
+    {
+        _game.App.Ui.Settle();
+        foreach (var (index, widget) in widgets.Index())
+        {
+            var area = widget.Get<UiRect>().WorldRect;
+            Assert.True(Vector2.Distance(area.Intersection(new Rect(Vector2.Zero, Screen.Size)).Size, area.Size) < 0.1f, $"{widget} is cut off");
+            Assert.DoesNotContain(widgets[..index], other => !other.Get<UiRect>().WorldRect.Intersection(area).IsEmpty);
+        }
     }
 }
