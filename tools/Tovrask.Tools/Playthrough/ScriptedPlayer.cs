@@ -73,10 +73,10 @@ public sealed class ScriptedPlayer(TovraskDriver game)
             // The door leads to the level of the last zone passed, whose portal then leads on.
             if (Level < LevelOfDoor)
                 WalkToOwnLevel();
+            else if (ZoneInLevel < Math.Min(FrontierZoneInLevel, GroundPlan.ZonesPerLevel - 1))
+                WalkToNextZone();
             else if (Progress(game) >= GroundPlan.ZonesPerLevel * Level)
                 TakePortal();
-            else if (ZoneInLevel < FrontierZoneInLevel)
-                WalkToNextZone();
             else
                 Punch();
 
@@ -114,8 +114,8 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
         BuyGear(Scene.Get<GloveModel>(), "Gloves", () => game.Save.PlayerData.Skills.PlayerPower / PowerReserve);
         BuyGear(Scene.Get<TrailsModel>(), "Trails", () => SpareTrophies);
-        // The first egg they buy as soon as they can, since the tutorial sends them to it.
-        if (game.Save.PlayerData.Skills.PlayerTrophies >= CurrentZone.EggCost && (_eggsByZone.Count == 0 || SpareTrophies >= CurrentZone.EggCost))
+        // The tutorial sends them to the egg once the second zone is open, and they go at once.
+        if (Progress(game) > 0 && game.Save.PlayerData.Skills.PlayerTrophies >= CurrentZone.EggCost && (_eggsByZone.Count == 0 || SpareTrophies >= CurrentZone.EggCost))
             BuyEggs();
     }
 
@@ -229,7 +229,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
         for (var end = PlayedSeconds + seconds; PlayedSeconds < end;)
         {
             game.Step();
-            if (_milestones.Count == 0 && Scene.FindAll<WallController>().Any(wall => wall.IsDestroyed))
+            if (_milestones.Count == 0 && Scene.FindAll<WallController>(includeInactive: true).Any(wall => wall.IsDestroyed))
                 Reach("first wall");
         }
     }
