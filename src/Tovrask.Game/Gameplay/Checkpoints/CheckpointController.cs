@@ -31,7 +31,10 @@ public sealed class CheckpointController : Component
     protected override void OnCreate() => _checkpoints.AddRange(Scene.AllObjects()
         .Where(candidate => candidate != Scene.Root && candidate.Name.StartsWith(StagePrefix, StringComparison.Ordinal))
         .OrderBy(stage => stage.Name, new NaturalComparer())
-        .SelectMany(stage => stage.FindAllInChildren<CheckpointBase>(includeInactive: true)));
+        .SelectMany(stage => stage.FindAllInChildren<CheckpointBase>(includeInactive: true))
+
+        // A group of stages may have a name like theirs. Its flags are theirs, and each flag has one number.
+        .Distinct());
 
     protected override void OnStart()
     {
