@@ -18,6 +18,8 @@ public sealed class BicycleTests
         using var game = OnTrack();
         game.FrameSeconds = 1.0 / framesPerSecond;
         var (wins, coins) = (game.Overhear<LevelWinEvent>(), game.Save.PlayerData.SoftMoney);
+        var (flags, reached) = (Scene.FindAll<ObbyCheckpoint>(), new HashSet<CheckpointBase>());
+        flags.ForEach(flag => flag.OnTouch += touched => reached.Add(touched));
         var (highest, steepest, hasFlown) = (0f, 0f, false);
         var seconds = game.RideUntil(() =>
         {
@@ -28,7 +30,13 @@ public sealed class BicycleTests
 
         Assert.InRange(seconds, 20, 30);
         Assert.True(highest > 8 && steepest > 10 && hasFlown);
-        Assert.All(Scene.FindAll<ObbyCheckpoint>(), checkpoint => Assert.True(checkpoint.WasClaimed));
+        Assert.All(flags, flag =>
+        {
+            var (isFinish, cloth) = (flag == flags[^1], flag.Get<CheckpointFlag>());
+            Assert.Equal(isFinish, flag.WasClaimed);
+            Assert.All(cloth.MeshRenderers, renderer => Assert.Same(isFinish ? cloth.GreenFlag : cloth.WhiteFlag, renderer.Material));
+        });
+        Assert.Equal(flags.Count, reached.Count);
         Assert.True(game.Save.PlayerData.SoftMoney > coins);
     }
 
@@ -102,10 +110,20 @@ public sealed class BicycleTests
         }
     }
 
-    [Fact]
-    public void ARiderWhoDawdlesOffTheRampIsPutBackWithRoomForARunUp()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ARiderWhoDawdlesOffTheRampIsPutBackWithRoomForARunUp(int lap)
     {
         using var game = OnTrack();
+        var wins = game.Overhear<LevelWinEvent>();
+        for (var before = 1; before < lap; before++)
+        {
+            foreach (var station in Lap.Checkpoints)
+                game.Teleport(Lap[station].Middle, Lap[station].Yaw);
+        }
+
+        Assert.Equal(lap - 1, wins.Count);
         var checkpoint = Lap[Lap.Checkpoints[^2]];
         game.Teleport(checkpoint.Middle, checkpoint.Yaw);
         game.Teleport(Lap[Lap.TakeOff - 1].At(0, 0.3f), checkpoint.Yaw);

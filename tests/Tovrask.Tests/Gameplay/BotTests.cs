@@ -149,6 +149,19 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void ABotThatDrawsABrokenRecordingTakesAGoodOneInstead()
+    {
+        var broken = RecordFileTests.FileOf("{\"Frequency\":0}");
+        var good = RecordFileTests.FileOf("""{"Frequency":10,"Frames":[{},{}]}""");
+        using var game = StartWith(
+            game => game.ExpectError("the recording"), bots: 1, [.. "abcdefg".Select(id => ($"{id}", broken)), ("good", good)]);
+        game.Wait(2.5);
+
+        Assert.Equal("good", Bots.Single().Record?.Id);
+        Assert.Equal(0, game.CountLogged("no free record for bot"));
+    }
+
+    [Fact]
     public void BotsThatLeaveFreeTheirRecordingsAndHurryTheNextOne()
     {
         var file = RecordFileTests.FileOf("""{"Frequency":0.01,"Frames":[{}]}""");

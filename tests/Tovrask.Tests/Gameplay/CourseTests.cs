@@ -33,14 +33,16 @@ public sealed class CourseTests : IDisposable
     [Fact]
     public void A_player_with_keys_alone_passes_every_flag_beats_the_boss_and_leaves_by_the_door()
     {
-        var wins = _game.Overhear<LevelWinEvent>();
+        var (wins, reached) = (_game.Overhear<LevelWinEvent>(), new HashSet<CheckpointBase>());
+        _checkpoints.Checkpoints.ToList().ForEach(checkpoint => checkpoint.OnTouch += flag => reached.Add(flag));
         var runner = new CourseRunner(_game);
         runner.Run(from: 0, to: runner.LastStage);
 
         Assert.Equal(0, _deaths);
-        Assert.Equal(CoursePlan.Stages.Count + 2, _checkpoints.Checkpoints.Count(checkpoint => checkpoint.WasClaimed));
+        Assert.Equal(CoursePlan.Stages.Count + 1, reached.Count);
         Assert.Single(wins);
         Assert.Equal(0, _checkpoints.CurrentCheckpointIndex);
+        Assert.Equal([_checkpoints.Checkpoints[^1]], _checkpoints.Checkpoints.Where(checkpoint => checkpoint.WasClaimed));
         Assert.InRange(_game.SaveOnDisk.PlayerData.SoftMoney, 100, 400);
 
         _game.WalkTo("LobbyDoor", via: _game.PlayerPosition + new Vector3(0, 0, 8));

@@ -16,8 +16,9 @@ public sealed class StageTests
     {
         using var game = TestGame.Start();
         var course = new SceneObject("Course");
+        var stages = course.AddChild("StagesRoot");
         foreach (var name in (string[])["Stage10", "Stage2", "Scenery", "Stage1"])
-            course.AddChild(new SceneObject(name) { IsActiveSelf = name != "Stage2" }).Add(new ObbyCheckpoint());
+            (name.StartsWith("Stage") ? stages : course).AddChild(new SceneObject(name) { IsActiveSelf = name != "Stage2" }).Add(new ObbyCheckpoint());
 
         var controller = course.Add(new CheckpointController());
         Scene.Root.AddChild(course);

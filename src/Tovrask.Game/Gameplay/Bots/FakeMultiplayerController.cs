@@ -96,8 +96,17 @@ public sealed class FakeMultiplayerController(
 
     public bool TryGetPseudoRandomRecord([NotNullWhen(true)] out RecordData? record, bool immediatelyAddToList)
     {
-        string[] free = [.. RecordWriter.PackagedPaths.Select(RecordWriter.IdOf).Except([.. _playingRecords, .. _promisedRecords.Values])];
-        record = free is [] ? null : LoadPlayable(Chance.Pick(free));
+        List<string> free = [.. RecordWriter.PackagedPaths.Select(RecordWriter.IdOf).Except([.. _playingRecords, .. _promisedRecords.Values])];
+
+        // A broken file is only logged: the bot that drew it takes another rather than stand about at the origin.
+        record = null;
+        while (record is null && free.Count > 0)
+        {
+            var id = Chance.Pick(free);
+            free.Remove(id);
+            record = LoadPlayable(id);
+        }
+
         if (record is not null && immediatelyAddToList)
             _playingRecords.Add(record.Id);
 

@@ -28,6 +28,13 @@ public abstract class CheckpointBase : Component
         OnInitialize?.Invoke(this);
     }
 
+    /// <summary>Frees it to be claimed again, as a lap begins.</summary>
+    public void Reset()
+    {
+        WasClaimed = false;
+        OnReset?.Invoke();
+    }
+
     public void TeleportPlayer() { }
 
     protected virtual void OnCheckpointReached() { }

@@ -11,6 +11,9 @@ public sealed class CheckpointController : Component
     [Inject] private readonly IPublisher<LevelWinEvent> _levelWinEventPublisher = null!;
     private readonly List<CheckpointBase> _checkpoints = [];
 
+    /// <summary>The last checkpoint, once it has been reached, until the next round is under way.</summary>
+    private CheckpointBase? _finish;
+
     public static event Action? OnNewCheckpoint;
     public static event Action? OnLastCheckpoint;
 
@@ -31,7 +34,10 @@ public sealed class CheckpointController : Component
     protected override void OnCreate() => _checkpoints.AddRange(Scene.AllObjects()
         .Where(candidate => candidate != Scene.Root && candidate.Name.StartsWith(StagePrefix, StringComparison.Ordinal))
         .OrderBy(stage => stage.Name, new NaturalComparer())
-        .SelectMany(stage => stage.FindAllInChildren<CheckpointBase>(includeInactive: true)));
+        .SelectMany(stage => stage.FindAllInChildren<CheckpointBase>(includeInactive: true))
+
+        // A group of stages may have a name like theirs. Its flags are theirs, and each flag has one number.
+        .Distinct());
 
     protected override void OnStart()
     {
@@ -48,6 +54,16 @@ public sealed class CheckpointController : Component
             (point.Position, point.Rotation) = (to.Position, to.Rotation);
     }
 
+    // On a track that goes round, the next lap has checkpoints too, or a fall would put the rider back at the finish.
+    // The finish itself stays claimed until the lap is under way, so that crossing it twice on the spot wins only once.
+    private void StartAfresh(CheckpointBase finish)
+    {
+        foreach (var checkpoint in _checkpoints.Where(checkpoint => checkpoint != finish))
+            checkpoint.Reset();
+
+        _finish = finish;
+    }
+
     private void OnCheckpointTouch(CheckpointBase checkpoint)
     {
         if (CurrentCheckpointIndex >= checkpoint.Number)
@@ -55,10 +71,13 @@ public sealed class CheckpointController : Component
 
         CurrentCheckpointIndex = checkpoint.Number;
         MoveRespawnPoint(checkpoint.StartPoint ?? checkpoint.Owner);
+        _finish?.Reset();
+        _finish = null;
         if (NextCheckpoint is null)
         {
             _levelWinEventPublisher.Publish(new LevelWinEvent());
             CurrentCheckpointIndex = 0;
+            StartAfresh(checkpoint);
             OnLastCheckpoint?.Invoke();
         }
 

@@ -1,3 +1,5 @@
+using Tovrask.Core.Configs;
+
 namespace Tovrask.Gameplay.Stages;
 
 /// <summary>Marks two opposite corners of the ground that the meshes below it cover.</summary>
@@ -19,7 +21,7 @@ public sealed class LevelBounds : Component
     }
 }
 
-public sealed class PartsColorPalette
+public sealed class PartsColorPalette : ConfigBase
 {
     public required IReadOnlyList<Material> Colors { get; init; }
 }
