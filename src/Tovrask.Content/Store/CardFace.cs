@@ -45,7 +45,10 @@ public sealed class CardFace
     public SceneObject AddOwnedLayer(string text = "Owned")
     {
         var strip = AddStrip("Owned", Palette.Slate, text);
-        strip.AddIcon(Icon.Check).Around(Anchor.TopRight, -22, 10, 84, 84);
+
+        // The tick stays inside the bar, beside the text, so that it covers no caption of the card.
+        LabelOf(strip).Fill(14, 18, 74, 8);
+        strip.AddIcon(Icon.Check).Around(Anchor.Right, -42, 0, 60, 60);
         return strip.Hidden().Owner;
     }
 

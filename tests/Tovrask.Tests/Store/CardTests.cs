@@ -181,6 +181,25 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void ATimedSkinPaidForDuringItsWaitIsBoughtOnce()
+    {
+        using var game = Customer(240, Menu);
+        game.Tap("OpenShop", "Panda");
+        var told = Told();
+        Assert.Equal(0, game.Purse.Value);
+        Assert.NotEqual(0, told);
+
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Step(2);
+
+        Assert.Equal([PurchaseSourceType.Inventory], game.Item("Panda").Purchases.Keys);
+        Assert.Equal(told, Told());
+        Assert.Empty(game.SaveOnDisk.TimerUnlockData.unlockEndTimes);
+
+        int Told() => File.ReadLines(game.PathOf("analytics.jsonl")).Count(line => line.Contains("product_buy") && line.Contains("Panda"));
+    }
+
+    [Fact]
     public void ACardFollowsAnItemThatComesAndGoesByAnotherWay()
     {
         using var game = Customer(500, Menu);

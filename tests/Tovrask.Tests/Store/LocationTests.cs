@@ -48,6 +48,11 @@ public sealed class LocationTests
         Assert.False(game.IsVisible("Shortfall") || game.IsVisible("BikeTrackCard/Locked"));
         Assert.Equal([Bike], game.SaveOnDisk.PlayerData.BoughtLocationsStorage.GetBoughtLocations());
 
+        // The wait that was on offer beside the price ends, and gives nothing more.
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+        game.Step(2);
+        Assert.Equal((1, 0), (game.CountLogged("Bought location"), game.SaveOnDisk.TimerUnlockData.unlockEndTimes.Count));
+
         game.Restart(scene: Menu);
         OpenCards(game);
         game.Click("BikeTrackCard/Play");

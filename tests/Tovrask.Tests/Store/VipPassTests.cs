@@ -62,6 +62,28 @@ public sealed class VipPassTests
     }
 
     [Fact]
+    public void TheDealsStayStockedWhileThePassLendsThemAndAfterItEnds()
+    {
+        using var game = Customer(coins: 0, Menu);
+        BuyPass(game);
+        game.Click("VipWindow/Close");
+        game.Wait(0.3);
+        game.Tap("OpenShop");
+        Assert.Equal([true, true, true, true], Deals(game).Select(name => game.IsVisible($"ShopScreen/{name}/Owned")));
+
+        // The last draw of the week is made while the pass still lends every skin.
+        game.Tap("ShopScreen/Close");
+        game.Clock.Advance(Week - TimeSpan.FromHours(1));
+        game.Tap("OpenShop", "ShopScreen/Close");
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Step(2);
+
+        game.Tap("OpenShop");
+        Assert.Equal([false, false, false, false], Deals(game).Select(name => game.IsVisible($"ShopScreen/{name}/Owned")));
+        Assert.Equal(4, game.Save.ShopState.sectionItemGuids["Deals"].Count);
+    }
+
+    [Fact]
     public void TheItemsFollowTheStoredTermWhenOneOfTheTwoFilesIsSpoilt()
     {
         using var game = Customer(coins: 0, Menu);
@@ -94,6 +116,8 @@ public sealed class VipPassTests
         Assert.False(game.IsVisible("VipWindow/Active"));
         Assert.Equal(["Rookie"], Owned(game));
     }
+
+    private static IEnumerable<string> Deals(TestGame game) => game.Widget("ShopScreen/Section 1").Children.Select(card => card.Name);
 
     private static SkinItemScriptableData Skin(string name) => ItemTable.Get<SkinItemScriptableData>(name);
 

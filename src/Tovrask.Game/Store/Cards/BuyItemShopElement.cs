@@ -229,7 +229,12 @@ public sealed class BuyItemShopElement() : ItemCard(PurchaseSource.Shop, new Key
     protected override void GetUnlockData() =>
         (UseTimerUnlock, UnlockDuration) = (BuyItemShopElementData?.UseTimerUnlock == true, BuyItemShopElementData?.UnlockDuration ?? 0);
 
-    protected override void UnlockItemByTimer() => Grant(PurchaseSourceType.Timer);
+    /// <summary>An item that was paid for during the wait is not given a second time, nor counted as bought twice.</summary>
+    protected override void UnlockItemByTimer()
+    {
+        if (Item?.IsKept != true)
+            Grant(PurchaseSourceType.Timer);
+    }
 
     protected override void OnCreate()
     {

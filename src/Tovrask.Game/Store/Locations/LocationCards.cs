@@ -81,9 +81,10 @@ public class BaseLocationShopElement : ShopElementBase
         UseTimerUnlock = _locationData?.UseTimerUnlock == true && UnlockDuration > 0 && !IsBought();
     }
 
+    /// <summary>A location that was bought during the wait keeps the purchase it has.</summary>
     protected override void UnlockItemByTimer()
     {
-        if (_locationData is null)
+        if (_locationData is null || Storage.IsLocationBought(_locationData.LocationID))
             return;
 
         Storage.BuyLocation(_locationData.LocationID, PurchaseSourceType.Timer);

@@ -51,8 +51,12 @@ public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoa
     /// <summary>Whether the last draw lets the entry show. It only ever leaves items out.</summary>
     public bool Shows(ShopSectionConfig section, ShopElementConfig entry) => !IsItem(entry) || IsPicked(section, entry);
 
+    /// <summary>
+    /// An item that the VIP pass only lends is still for sale: the shop goes on drawing and showing it, so that
+    /// it is not left bare while the pass runs, nor until the next draw once it has ended.
+    /// </summary>
     public bool IsOwned(ShopElementConfig entry) =>
-        DefinitionOf(entry) is { } definition && inventory.GetItemByScriptableGUID(definition.ScriptableGuid)?.IsAvailable == true;
+        DefinitionOf(entry) is { } definition && inventory.GetItemByScriptableGUID(definition.ScriptableGuid)?.IsKept == true;
 
     private static bool IsItem(ShopElementConfig entry) => entry.ShopElementType == ShopElementType.PurchasingItem;
 

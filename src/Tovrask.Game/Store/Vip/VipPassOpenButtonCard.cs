@@ -32,9 +32,13 @@ public sealed class VipPassOpenButtonCard : BuySubscriptionShopElement
     [Inject] private readonly VipPassService _vipPassService = null!;
     [Inject] private readonly VipPassTerm _term = null!;
 
+    public VipPassOpenButtonCardData? VipPassOpenButtonCardData { get; private set; }
+
     public override void SetData(ShopElementData? data, Sprite? background, CardPlacement placement)
     {
-        if (data is not VipPassOpenButtonCardData)
+        if (data is VipPassOpenButtonCardData openButton)
+            VipPassOpenButtonCardData = openButton;
+        else
             base.SetData(data, background, placement);
 
         UpdateLockState();
