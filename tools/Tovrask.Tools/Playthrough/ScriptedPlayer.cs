@@ -236,14 +236,15 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
     private void Observe()
     {
+        var last = ZoneTable.Zones.ZoneConfigs.Count;
         for (; _seenProgress < Progress(game); _seenProgress++)
         {
-            Note($"zone {_seenProgress + 2}");
+            Note(_seenProgress + 1 < last ? $"zone {_seenProgress + 2}" : "the way out of the last zone");
             if (_seenProgress == 0)
                 Reach("zone 2");
         }
 
-        if (Progress(game) == ZoneTable.Zones.ZoneConfigs.Count)
+        if (Progress(game) == last)
             Reach("zone 15 passed");
     }
 
