@@ -25,6 +25,21 @@ public sealed class AssetLoadingTests
     }
 
     [Fact]
+    public void A_release_that_nobody_asked_for_leaves_the_next_request_its_screen()
+    {
+        using var game = TestGame.Start();
+        var (screen, heard) = (game.Resolve<AddressableLoadingScreenManager>(), game.Overhear<SetAddressableLoadingScreenEvent>());
+
+        screen.HideLoadingScreen();
+        game.Wait(0.6);
+        screen.RequestLoadingScreen();
+
+        Assert.Equal([true], heard.Select(request => request.Active));
+        Assert.True(screen.ScreenActive);
+        Assert.Equal(1, game.CountLogged("nobody asked for the loading screen"));
+    }
+
+    [Fact]
     public void Images_show_the_loading_icon_until_their_sprite_comes_and_keep_it_if_none_does()
     {
         using var game = TestGame.Start();

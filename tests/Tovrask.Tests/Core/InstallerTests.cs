@@ -1,4 +1,7 @@
+using Tovrask.Content.Project;
+using Tovrask.Core.Configs;
 using Tovrask.Core.Project;
+using Tovrask.Core.Scenes;
 
 namespace Tovrask.Tests.Core;
 
@@ -67,6 +70,20 @@ public sealed class InstallerTests
             Words("FirstEntryEventSender AppLovinAdsManager Inventory GameParameterFactory GameStateManager "
                 + "MoneyPurchaseHandler LocationPurchaseManager"),
             NamesOf(managers.Where(binding => binding.Contracts.Contains(typeof(IInitializable)))));
+    }
+
+    [Fact]
+    public void Each_configuration_is_found_under_its_own_class_and_no_other()
+    {
+        using var game = TestGame.Start();
+        var configs = ProjectContent.Configuration().Configs;
+
+        Assert.Equal(configs.Count, configs.DistinctBy(config => config.GetType()).Count());
+        Assert.All(configs, config => Assert.IsType(config.GetType(), DIContainerRef.Container.Resolve(config.GetType())));
+        Assert.Null(DIContainerRef.Container.TryResolve<ConfigBase>());
+
+        Assert.Null(new ConfigRepository { Configs = [new DebugSettings()] }.GetConfig<ScenesConfig>());
+        Assert.Equal(1, game.CountLogged("Config of type ScenesConfig not found."));
     }
 
     private static string[] Words(string text) => text.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);

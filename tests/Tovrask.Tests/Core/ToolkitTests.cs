@@ -100,7 +100,7 @@ public sealed class ToolkitTests
         var folder = Path.Combine(game.DataPath, "runs");
         Assert.Equal(1, DirectoryExtensions.GetLastFileIndex(folder, "run", ".bin", "_"));
 
-        Array.ForEach(["run_1.bytes", "run_3.bytes", "walk_2.bytes"], name => File.WriteAllText(Path.Combine(folder, name), ""));
+        Array.ForEach(["run_1.bytes", "run_3.bytes", "run_best.bytes", "walk_2.bytes"], name => File.WriteAllText(Path.Combine(folder, name), ""));
         Assert.Equal(2, DirectoryExtensions.GetFileLastIndex(folder, "run", ".bytes", "_"));
     }
 

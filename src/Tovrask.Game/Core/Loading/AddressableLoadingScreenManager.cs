@@ -29,6 +29,13 @@ public sealed class AddressableLoadingScreenManager(IPublisher<SetAddressableLoa
 
     public void HideLoadingScreen()
     {
+        // Counting below zero would leave the next request without its screen.
+        if (_requests == 0)
+        {
+            Log.Warn($"[{nameof(AddressableLoadingScreenManager)}] HideLoadingScreen: nobody asked for the loading screen.");
+            return;
+        }
+
         if (--_requests == 0 && !_isGoingToHide)
             coroutineRunner.StartRoutine(HideSoon());
 

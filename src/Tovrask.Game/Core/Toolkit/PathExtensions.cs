@@ -42,9 +42,12 @@ public static class DirectoryExtensions
     private static int FirstFreeNumber(string path, string fileName, string fileExtension, string separator, int extensionLength)
     {
         Directory.CreateDirectory(path);
+        // A file that was renamed by hand, such as "run_best.bin", takes no number and stops nobody.
         var taken = GetFiles(path, "*" + fileExtension)
             .Where(file => file.Name.Contains(fileName + separator, StringComparison.Ordinal))
-            .Select(file => int.Parse(file.Name.RemoveLast(extensionLength).Split(separator)[^1], CultureInfo.InvariantCulture))
+            .Select(file => int.TryParse(file.Name.RemoveLast(extensionLength).Split(separator)[^1], CultureInfo.InvariantCulture, out var number)
+                ? number
+                : 0)
             .ToHashSet();
         return Enumerable.Range(1, taken.Count + 1).First(number => !taken.Contains(number));
     }

@@ -8,6 +8,10 @@ namespace Tovrask.Gameplay.Levels;
 public sealed class SceneInstaller : Component, IInstaller
 {
     public required InputController InputController { get; init; }
+
+    /// <summary>Bots for playing back a run by hand. The scene binds only <see cref="GameplayBotsList"/>.</summary>
+    public PlaybackBotsList? PlaybackBotsList { get; init; }
+
     public required PlaybackBotsList GameplayBotsList { get; init; }
     public required FakeMultiplayerConfig FakeMultiplayerConfig { get; init; }
 
