@@ -124,6 +124,36 @@ public sealed class DebugToolTests
     }
 
     [Theory]
+    [InlineData(59.5, "60 FPS")]
+    [InlineData(58.5, "58 FPS")]
+    public void A_frame_rate_halfway_between_two_rounds_to_the_even_one(double rate, string text)
+    {
+        using var game = TestGame.Start();
+        game.FrameSeconds = 1 / rate;
+        game.Press(Key.T);
+        game.Click("FPS");
+        game.Wait(1);
+        Assert.Equal(text, game.TextOf("Sampled"));
+    }
+
+    [Fact]
+    public void A_tenth_teleport_place_has_no_key_and_is_warned_about_once()
+    {
+        using var game = TestGame.Start();
+        var stand = game.PlayerPosition;
+        var places = Enumerable.Range(1, 10).Select(step => Scene.Root.AddChild("Place", stand + new Vector3(step, 0, 0))).ToArray();
+        Scene.Root.AddChild("Teleporter").Add(new DebugTeleporter { Positions = places });
+        foreach (var key in (Key[])[Key.Digit9, Key.Digit0])
+        {
+            game.Press(key);
+            game.Step(4);
+            Assert.InRange(Vector3.Distance(places[8].Position, game.PlayerPosition), 0, 1.1f);
+        }
+
+        Assert.Equal(1, game.CountLogged("There are more positions than available keys (1-9)."));
+    }
+
+    [Theory]
     [InlineData("Tovrask_level_1", 5)]
     [InlineData("ObbyCourse", 9)]
     public void The_digit_keys_lead_to_firm_ground_even_at_ten_times_the_speed(string scene, int keys)
