@@ -236,6 +236,21 @@ public sealed class DebugToolTests
     }
 
     [Fact]
+    public void The_cinema_camera_looks_no_further_than_straight_up_or_down()
+    {
+        using var game = TestGame.Start();
+        game.Press(Key.V);
+        game.Press(Key.H);
+        var camera = Camera.Main!.Owner;
+        foreach (var (pixels, height) in ((float, float)[])[(5000, 1), (5000, 1), (-3000, -1), (-3000, -1)])
+        {
+            game.App.Devices.MoveMouse(Screen.Size / 2, new Vector2(0, pixels));
+            game.Step();
+            Assert.Equal(height, camera.Forward.Y, 0.01);
+        }
+    }
+
+    [Fact]
     public void The_flying_camera_takes_off_from_the_view_and_leaves_the_player_standing()
     {
         using var game = TestGame.Start();
