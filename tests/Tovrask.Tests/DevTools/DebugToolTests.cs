@@ -1,4 +1,5 @@
 using Tovrask.Content.Levels;
+using Tovrask.Core.Scenes;
 using Tovrask.DevTools.Cheats;
 using Tovrask.DevTools.Diagnostics;
 using Tovrask.Gameplay.Hud;
@@ -44,10 +45,16 @@ public sealed class DebugToolTests
     [Fact]
     public void The_menu_shows_the_save_the_log_the_frame_rate_and_the_ad_service()
     {
-        using var game = TestGame.Start(save => save.PlayerData.Gloves.SaveGloves(7));
+        using var game = TestGame.Start(save =>
+        {
+            save.PlayerData.Gloves.SaveGloves(7);
+            save.PlayerData.BoughtLocationsStorage.BuyLocation(LocationId.BikeTrack, PurchaseSourceType.Timer);
+        });
         game.Press(Key.T);
         var snapshot = game.TextOf("SnapshotPane");
         Assert.Contains("QualityLevel: VeryLow\n", snapshot);
+        Assert.Matches(@"key: BikeTrack\n +value: \[\n +key: Timer\n +value:\n +SourceType: Timer\n", snapshot);
+        Assert.DoesNotContain("`", snapshot);
         Assert.Matches(@"_gloveIndex: \[\n +7\n", snapshot);
         Assert.Matches("_gameStartTime: .*2026", snapshot);
         Assert.InRange(snapshot.Length, 1000, 20000);
