@@ -266,8 +266,16 @@ public sealed class DebugToolTests
         game.Press(Key.T);
         game.Click("Flying camera");
         game.Hold(Key.W, 1);
-        Assert.InRange(Vector3.Distance(view.Position + view.Forward * 10, Camera.Main!.Owner.Position), 0, 0.3f);
+        var flyer = Camera.Main!.Owner;
+        Assert.InRange(Vector3.Distance(view.Position + view.Forward * 10, flyer.Position), 0, 0.3f);
         Assert.InRange(Vector3.Distance(stand, game.PlayerPosition), 0, 0.01f);
+
+        var start = flyer.Position;
+        game.App.Devices.SetKey(Key.LeftShift, true);
+        game.Hold(Key.S, 1);
+        Assert.InRange(Vector3.Distance(start - flyer.Forward * 10 / 3f, flyer.Position), 0, 0.2f);
+        game.Hold(Key.E, 0.5);
+        Assert.True(flyer.Position.Y > start.Y + 1);
     }
 
     [Theory]
