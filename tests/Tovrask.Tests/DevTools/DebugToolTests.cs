@@ -1,7 +1,9 @@
 using Tovrask.Content.Levels;
+using Tovrask.Content.Obby;
 using Tovrask.Core.Scenes;
 using Tovrask.DevTools.Cheats;
 using Tovrask.DevTools.Diagnostics;
+using Tovrask.DevTools.LevelEditing;
 using Tovrask.Gameplay.Hud;
 using Tovrask.Services.Ads;
 using Tovrask.Store.Items;
@@ -276,6 +278,26 @@ public sealed class DebugToolTests
         Assert.InRange(Vector3.Distance(start - flyer.Forward * 10 / 3f, flyer.Position), 0, 0.2f);
         game.Hold(Key.E, 0.5);
         Assert.True(flyer.Position.Y > start.Y + 1);
+    }
+
+    [Fact]
+    public void The_part_catalogue_shows_every_obstacle_and_each_one_works_outside_the_course()
+    {
+        using var game = TestGame.Start();
+        var parts = Scene.Get<LevelEditor>().PartCollection.Parts;
+        Assert.Equal(Obstacles.All.Keys, parts.Select(part => part.Sprite.Name));
+
+        game.Press(Key.T);
+        Assert.All(parts, part => Assert.True(game.IsVisible($"Parts/{part.Sprite.Name}")));
+        foreach (var (index, part) in parts.Index())
+        {
+            var place = new Vector3(300 + 40 * index, 0, 300);
+            part.Template.Instantiate(place, Quaternion.Identity, Scene.Root);
+            game.Teleport(place + new Vector3(0, 4, 0));
+            game.Wait(2);
+        }
+
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Theory]
