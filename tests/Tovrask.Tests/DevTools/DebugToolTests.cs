@@ -58,7 +58,7 @@ public sealed class DebugToolTests
         Assert.Matches(@"key: BikeTrack\n +value: \[\n +key: Timer\n +value:\n +SourceType: Timer\n", snapshot);
         Assert.DoesNotContain("`", snapshot);
         Assert.Matches(@"_gloveIndex: \[\n +7\n", snapshot);
-        Assert.Matches("_gameStartTime: .*2026", snapshot);
+        Assert.Matches(@"_gameStartTime: 2026-\d\d-\d\dT", snapshot);
         Assert.InRange(snapshot.Length, 1000, 20000);
         var pane = game.Widget("SnapshotPane").Get<ScrollView>();
         game.Drag(game.CenterOf("SnapshotPane"), game.CenterOf("SnapshotPane") + new Vector2(0, 100));

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -63,9 +64,16 @@ public sealed class SnapshotPrinter : Component
     private static string NameOf(FieldInfo member) =>
         member.IsDefined(typeof(CompilerGeneratedAttribute)) && member.Name is ['<', .. var rest] ? rest[..rest.IndexOf('>')] : member.Name;
 
-    /// <summary>A type's full name is too long to read, and is all that most objects have to say; a generic one goes without its count of arguments.</summary>
-    private static string? TextOf(object? value) =>
-        value?.ToString() is { } text && text != value.GetType().ToString() ? text : value?.GetType().Name.Split('`')[0];
+    /// <summary>
+    /// Numbers and dates read the same on every machine, a date to the tick and without a doubt over day and month.
+    /// A type's full name is too long to read, and is all that most objects have to say; a generic one goes without its count of arguments.
+    /// </summary>
+    private static string? TextOf(object? value) => value switch
+    {
+        DateTime or DateTimeOffset => ((IFormattable)value).ToString("O", CultureInfo.InvariantCulture),
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => value?.ToString() is { } text && text != value.GetType().ToString() ? text : value?.GetType().Name.Split('`')[0],
+    };
 
     /// <summary>
     /// Only the game's own records: through a listener, a publisher or a component the whole running scene could be reached.
