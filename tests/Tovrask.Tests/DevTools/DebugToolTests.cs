@@ -245,6 +245,22 @@ public sealed class DebugToolTests
     }
 
     [Fact]
+    public void Letting_go_of_the_lock_leaves_the_cinema_camera_looking_where_it_looked()
+    {
+        using var game = TestGame.Start();
+        game.Press(Key.V);
+        game.Press(Key.X);
+        game.Hold(Key.D, 1);
+        var camera = Camera.Main!.Owner;
+        game.Press(Key.C);
+        game.Wait(1);
+        var look = camera.Forward;
+        game.Press(Key.C);
+        game.Step();
+        Assert.InRange(Vectors.Angle(look, camera.Forward), 0, 1);
+    }
+
+    [Fact]
     public void The_cinema_camera_looks_no_further_than_straight_up_or_down()
     {
         using var game = TestGame.Start();

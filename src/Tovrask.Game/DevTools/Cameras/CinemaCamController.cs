@@ -60,7 +60,13 @@ public sealed class CinemaCamController : Component
         else
             MoveFreely(target);
 
-        _isLockedOnTarget ^= Input.WasPressed(Key.C);
+        if (Input.WasPressed(Key.C))
+        {
+            // Free looking goes on from the view that the lock left, instead of jumping back to the one before it.
+            _isLockedOnTarget = !_isLockedOnTarget;
+            _cameraRotation = Rig.Rotation.ToSignedEuler();
+        }
+
         if (Input.WasPressed(Key.Z))
             (Rig.Position, Rig.Rotation, _cameraRotation) = (_initialPosition, _initialRotation, _initialRotation.ToSignedEuler());
 
