@@ -26,6 +26,17 @@ public sealed class DebugToolTests
         Tap(1);
         Assert.False(game.IsVisible("DebugMenu"));
 
+        game.Wait(3);
+        Time.Scale = 10;
+        for (var tap = 0; tap < 10; tap++)
+        {
+            game.Wait(0.2);
+            Tap(1);
+        }
+
+        Assert.True(game.IsVisible("DebugMenu"));
+        Time.Scale = 1;
+
         foreach (var scene in (string[])["Tovrask_level_3", "Lobby", "ObbyCourse", "BikeTrack"])
         {
             game.GoTo(scene);

@@ -35,7 +35,8 @@ public sealed class GameDebuggerOpener : Component
         if (_timeLeft <= 0)
             return;
 
-        _timeLeft -= Time.Delta;
+        // The window is for the tester's fingers: at ten times the speed it would be too short to tap ten times in.
+        _timeLeft -= Time.RealDelta;
         if (_timeLeft <= 0)
             (_timeLeft, _clicks) = (0, 0);
     }
