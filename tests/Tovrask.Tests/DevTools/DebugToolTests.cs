@@ -1,6 +1,9 @@
 using Tovrask.Content.Levels;
+using Tovrask.Content.Obby;
+using Tovrask.Core.Scenes;
 using Tovrask.DevTools.Cheats;
 using Tovrask.DevTools.Diagnostics;
+using Tovrask.DevTools.LevelEditing;
 using Tovrask.Gameplay.Hud;
 using Tovrask.Services.Ads;
 using Tovrask.Store.Items;
@@ -23,6 +26,17 @@ public sealed class DebugToolTests
         Tap(1);
         Assert.False(game.IsVisible("DebugMenu"));
 
+        game.Wait(3);
+        Time.Scale = 10;
+        for (var tap = 0; tap < 10; tap++)
+        {
+            game.Wait(0.2);
+            Tap(1);
+        }
+
+        Assert.True(game.IsVisible("DebugMenu"));
+        Time.Scale = 1;
+
         foreach (var scene in (string[])["Tovrask_level_3", "Lobby", "ObbyCourse", "BikeTrack"])
         {
             game.GoTo(scene);
@@ -44,12 +58,18 @@ public sealed class DebugToolTests
     [Fact]
     public void The_menu_shows_the_save_the_log_the_frame_rate_and_the_ad_service()
     {
-        using var game = TestGame.Start(save => save.PlayerData.Gloves.SaveGloves(7));
+        using var game = TestGame.Start(save =>
+        {
+            save.PlayerData.Gloves.SaveGloves(7);
+            save.PlayerData.BoughtLocationsStorage.BuyLocation(LocationId.BikeTrack, PurchaseSourceType.Timer);
+        });
         game.Press(Key.T);
         var snapshot = game.TextOf("SnapshotPane");
         Assert.Contains("QualityLevel: VeryLow\n", snapshot);
+        Assert.Matches(@"key: BikeTrack\n +value: \[\n +key: Timer\n +value:\n +SourceType: Timer\n", snapshot);
+        Assert.DoesNotContain("`", snapshot);
         Assert.Matches(@"_gloveIndex: \[\n +7\n", snapshot);
-        Assert.Matches("_gameStartTime: .*2026", snapshot);
+        Assert.Matches(@"_gameStartTime: 2026-\d\d-\d\dT", snapshot);
         Assert.InRange(snapshot.Length, 1000, 20000);
         var pane = game.Widget("SnapshotPane").Get<ScrollView>();
         game.Drag(game.CenterOf("SnapshotPane"), game.CenterOf("SnapshotPane") + new Vector2(0, 100));
@@ -121,6 +141,36 @@ public sealed class DebugToolTests
         Assert.False(File.Exists(game.PathOf(ItemFile.FileName)));
         game.Boot();
         Assert.Equal((0, 1), (game.Save.PlayerData.SoftMoney, game.Save.PlayerData.SessionNumber));
+    }
+
+    [Theory]
+    [InlineData(59.5, "60 FPS")]
+    [InlineData(58.5, "58 FPS")]
+    public void A_frame_rate_halfway_between_two_rounds_to_the_even_one(double rate, string text)
+    {
+        using var game = TestGame.Start();
+        game.FrameSeconds = 1 / rate;
+        game.Press(Key.T);
+        game.Click("FPS");
+        game.Wait(1);
+        Assert.Equal(text, game.TextOf("Sampled"));
+    }
+
+    [Fact]
+    public void A_tenth_teleport_place_has_no_key_and_is_warned_about_once()
+    {
+        using var game = TestGame.Start();
+        var stand = game.PlayerPosition;
+        var places = Enumerable.Range(1, 10).Select(step => Scene.Root.AddChild("Place", stand + new Vector3(step, 0, 0))).ToArray();
+        Scene.Root.AddChild("Teleporter").Add(new DebugTeleporter { Positions = places });
+        foreach (var key in (Key[])[Key.Digit9, Key.Digit0])
+        {
+            game.Press(key);
+            game.Step(4);
+            Assert.InRange(Vector3.Distance(places[8].Position, game.PlayerPosition), 0, 1.1f);
+        }
+
+        Assert.Equal(1, game.CountLogged("There are more positions than available keys (1-9)."));
     }
 
     [Theory]
@@ -206,6 +256,37 @@ public sealed class DebugToolTests
     }
 
     [Fact]
+    public void Letting_go_of_the_lock_leaves_the_cinema_camera_looking_where_it_looked()
+    {
+        using var game = TestGame.Start();
+        game.Press(Key.V);
+        game.Press(Key.X);
+        game.Hold(Key.D, 1);
+        var camera = Camera.Main!.Owner;
+        game.Press(Key.C);
+        game.Wait(1);
+        var look = camera.Forward;
+        game.Press(Key.C);
+        game.Step();
+        Assert.InRange(Vectors.Angle(look, camera.Forward), 0, 1);
+    }
+
+    [Fact]
+    public void The_cinema_camera_looks_no_further_than_straight_up_or_down()
+    {
+        using var game = TestGame.Start();
+        game.Press(Key.V);
+        game.Press(Key.H);
+        var camera = Camera.Main!.Owner;
+        foreach (var (pixels, height) in ((float, float)[])[(5000, 1), (5000, 1), (-3000, -1), (-3000, -1)])
+        {
+            game.App.Devices.MoveMouse(Screen.Size / 2, new Vector2(0, pixels));
+            game.Step();
+            Assert.Equal(height, camera.Forward.Y, 0.01);
+        }
+    }
+
+    [Fact]
     public void The_flying_camera_takes_off_from_the_view_and_leaves_the_player_standing()
     {
         using var game = TestGame.Start();
@@ -214,8 +295,36 @@ public sealed class DebugToolTests
         game.Press(Key.T);
         game.Click("Flying camera");
         game.Hold(Key.W, 1);
-        Assert.InRange(Vector3.Distance(view.Position + view.Forward * 10, Camera.Main!.Owner.Position), 0, 0.3f);
+        var flyer = Camera.Main!.Owner;
+        Assert.InRange(Vector3.Distance(view.Position + view.Forward * 10, flyer.Position), 0, 0.3f);
         Assert.InRange(Vector3.Distance(stand, game.PlayerPosition), 0, 0.01f);
+
+        var start = flyer.Position;
+        game.App.Devices.SetKey(Key.LeftShift, true);
+        game.Hold(Key.S, 1);
+        Assert.InRange(Vector3.Distance(start - flyer.Forward * 10 / 3f, flyer.Position), 0, 0.2f);
+        game.Hold(Key.E, 0.5);
+        Assert.True(flyer.Position.Y > start.Y + 1);
+    }
+
+    [Fact]
+    public void The_part_catalogue_shows_every_obstacle_and_each_one_works_outside_the_course()
+    {
+        using var game = TestGame.Start();
+        var parts = Scene.Get<LevelEditor>().PartCollection.Parts;
+        Assert.Equal(Obstacles.All.Keys, parts.Select(part => part.Sprite.Name));
+
+        game.Press(Key.T);
+        Assert.All(parts, part => Assert.True(game.IsVisible($"Parts/{part.Sprite.Name}")));
+        foreach (var (index, part) in parts.Index())
+        {
+            var place = new Vector3(300 + 40 * index, 0, 300);
+            part.Template.Instantiate(place, Quaternion.Identity, Scene.Root);
+            game.Teleport(place + new Vector3(0, 4, 0));
+            game.Wait(2);
+        }
+
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Theory]

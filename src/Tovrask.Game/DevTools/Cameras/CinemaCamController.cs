@@ -8,8 +8,10 @@ public sealed class CinemaCamController : Component
     private SceneObject _cameraHash = null!;
     private bool _isMoveOnTarget;
     private bool _isLockedOnTarget;
+    private bool _isMobilePlatform;
     private Vector3 _cameraRotation;
     private Vector3 _currentVelocity;
+    private Vector3 _targetPosition;
     private Vector3 _initialPosition;
     private Quaternion _initialRotation;
 
@@ -30,6 +32,7 @@ public sealed class CinemaCamController : Component
 
     protected override void OnStart()
     {
+        _isMobilePlatform = Screen.IsMobile;
         ShowCamera();
         (_initialPosition, _initialRotation, _cameraHash) = (Rig.Position, Rig.Rotation, Rig.Parent!);
         _cameraRotation = Rig.Rotation.ToSignedEuler();
@@ -37,7 +40,7 @@ public sealed class CinemaCamController : Component
 
     protected override void OnFrame()
     {
-        if (!Screen.IsMobile && Input.WasPressed(Key.H))
+        if (!_isMobilePlatform && Input.WasPressed(Key.H))
             Input.IsCursorLocked = !Input.IsCursorLocked;
 
         if (PlayerTarget is not { } target)
@@ -57,7 +60,13 @@ public sealed class CinemaCamController : Component
         else
             MoveFreely(target);
 
-        _isLockedOnTarget ^= Input.WasPressed(Key.C);
+        if (Input.WasPressed(Key.C))
+        {
+            // Free looking goes on from the view that the lock left, instead of jumping back to the one before it.
+            _isLockedOnTarget = !_isLockedOnTarget;
+            _cameraRotation = Rig.Rotation.ToSignedEuler();
+        }
+
         if (Input.WasPressed(Key.Z))
             (Rig.Position, Rig.Rotation, _cameraRotation) = (_initialPosition, _initialRotation, _initialRotation.ToSignedEuler());
 
@@ -88,7 +97,8 @@ public sealed class CinemaCamController : Component
 
         var speed = CameraSpeed * (Input.IsHeld(Key.LeftShift) || Input.IsHeld(Key.RightShift) ? AccelerationMultiplier : 1);
         var way = Rig.Forward * Input.Axis("Vertical") + Rig.Right * Input.Axis("Horizontal") + Vector3.UnitY * Flight.Climb;
-        SpringTo(Rig.Position + way * speed * Time.Delta);
+        _targetPosition = Rig.Position + way * speed * Time.Delta;
+        SpringTo(_targetPosition);
     }
 
     /// <summary>One frame of a critically damped spring, solved exactly so that it holds at any frame time.</summary>

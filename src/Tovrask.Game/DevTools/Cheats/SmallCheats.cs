@@ -56,6 +56,9 @@ public sealed class NoAdsCheatButton : Component
 /// <summary>Slows the game down or speeds it up.</summary>
 public sealed class TimeScaleChanger : Component
 {
+    /// <summary>Not used: the clock's own scale is the one that counts.</summary>
+    public float CurrentTimeScale { get; init; }
+
     public bool ForceTimeScale { get; init; }
     public float ForcedTimeScale { get; init; } = 1;
 

@@ -5,6 +5,9 @@ public sealed class FpsDisplay : Component
 {
     private const float RefreshSeconds = 0.7f;
 
+    /// <summary>The frame time is a float, whose last digit would otherwise decide a rate that lies halfway between two whole ones.</summary>
+    private const int SignificantDecimals = 3;
+
     public required Label FpsLabel { get; init; }
 
     protected override void OnStart() => StartRoutine(Sample());
@@ -14,7 +17,7 @@ public sealed class FpsDisplay : Component
         while (true)
         {
             if (Time.RealDelta > 0)
-                FpsLabel.Text = $"{MathF.Round(1 / Time.RealDelta)} FPS";
+                FpsLabel.Text = $"{Math.Round(Math.Round(1.0 / Time.RealDelta, SignificantDecimals), MidpointRounding.ToEven)} FPS";
 
             yield return Wait.Seconds(RefreshSeconds);
         }

@@ -32,9 +32,13 @@ public sealed class GameDebuggerOpener : Component
         if (Input.WasPressed(OpenKey))
             Toggle();
 
-        _timeLeft = Math.Max(_timeLeft - Time.Delta, 0);
-        if (_timeLeft == 0)
-            _clicks = 0;
+        if (_timeLeft <= 0)
+            return;
+
+        // The window is for the tester's fingers: at ten times the speed it would be too short to tap ten times in.
+        _timeLeft -= Time.RealDelta;
+        if (_timeLeft <= 0)
+            (_timeLeft, _clicks) = (0, 0);
     }
 
     private void Toggle() => DebugMenu.SetActive(!DebugMenu.IsActiveSelf);
@@ -46,6 +50,11 @@ public sealed class GameDebugMenu : Component
     [Inject] private readonly IAdMediation _mediation = null!;
 
     private SceneObject? _inGameConsole;
+
+    /// <summary>Not used: the stages are reached by the teleporter's digit keys instead.</summary>
+    public Template? StageButtonPrefab { get; init; }
+
+    public SceneObject? StagesContentParent { get; init; }
 
     public void OpenMaxDebugger() => _mediation.ShowMediationDebugger();
 

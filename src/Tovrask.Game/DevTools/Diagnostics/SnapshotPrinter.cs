@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -63,11 +64,32 @@ public sealed class SnapshotPrinter : Component
     private static string NameOf(FieldInfo member) =>
         member.IsDefined(typeof(CompilerGeneratedAttribute)) && member.Name is ['<', .. var rest] ? rest[..rest.IndexOf('>')] : member.Name;
 
-    /// <summary>A type's full name is too long to read, and is all that most objects have to say.</summary>
-    private static string? TextOf(object? value) => value?.ToString() is { } text && text != value.GetType().ToString() ? text : value?.GetType().Name;
+    /// <summary>
+    /// Numbers and dates read the same on every machine, a date to the tick and without a doubt over day and month.
+    /// A type's full name is too long to read, and is all that most objects have to say; a generic one goes without its count of arguments.
+    /// </summary>
+    private static string? TextOf(object? value) => value switch
+    {
+        DateTime or DateTimeOffset => ((IFormattable)value).ToString("O", CultureInfo.InvariantCulture),
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => value?.ToString() is { } text && text != value.GetType().ToString() ? text : value?.GetType().Name.Split('`')[0],
+    };
 
-    /// <summary>Only the game's own records: through a listener, a publisher or a component the whole running scene could be reached.</summary>
-    private bool CanEnter(object? value) => value is not (null or Enum or Delegate or Component)
-        && value.GetType().Assembly == typeof(Snapshot).Assembly
-        && !_entered.Contains(value);
+    /// <summary>
+    /// Only the game's own records: through a listener, a publisher or a component the whole running scene could be reached.
+    /// An entry of a dictionary is opened when its value has more to show than one line, such as the purchases of a location.
+    /// </summary>
+    private bool CanEnter(object? value) => value switch
+    {
+        null or Enum or Delegate or Component => false,
+        _ when IsEntry(value, out var entryValue) => entryValue is IEnumerable and not string || CanEnter(entryValue),
+        _ => value.GetType().Assembly == typeof(Snapshot).Assembly && !_entered.Contains(value),
+    };
+
+    private static bool IsEntry(object value, out object? entryValue)
+    {
+        var isEntry = value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>);
+        entryValue = isEntry ? value.GetType().GetProperty(nameof(KeyValuePair<,>.Value))!.GetValue(value) : null;
+        return isEntry;
+    }
 }
