@@ -102,6 +102,26 @@ internal sealed class ColliderShape(Collider collider) : RigidBodyShape
 
     public override void GetCenter(out JVector point) => point = Offset + Turn.Turn(Solid.Middle);
 
+    // Every moving body needs its box in every step. Asking the solid for its furthest point six times
+    // over was a tenth of a level's frame, and a core without corners is a box that can be turned directly.
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (Solid.Corners is not null)
+        {
+            base.CalculateBoundingBox(orientation, position, out box);
+            return;
+        }
+
+        var (bodyTurn, extents) = ((Quaternion)orientation, Solid.Extents);
+        var rotation = bodyTurn * Turn;
+        var centre = (Vector3)position + bodyTurn.Turn(Offset);
+        var reach = Vector3.Abs(rotation.Turn(Vector3.UnitX * extents.X))
+            + Vector3.Abs(rotation.Turn(Vector3.UnitY * extents.Y))
+            + Vector3.Abs(rotation.Turn(Vector3.UnitZ * extents.Z))
+            + new Vector3(Solid.Radius);
+        box = new JBoundingBox(centre - reach, centre + reach);
+    }
+
     /// <summary>Sweeps a sphere, or with no radius a point, along a unit direction.</summary>
     public CastHit? Cast(Vector3 origin, float radius, Vector3 direction, float maxDistance)
     {

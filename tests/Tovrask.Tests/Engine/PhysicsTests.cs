@@ -62,6 +62,26 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_turned_collider_away_from_the_middle_of_its_body_is_met_where_it_is()
+    {
+        using var game = BareStage.Start();
+        var lying = Scene.Root.AddChild(new SceneObject("Lying") { Euler = new Vector3(0, 0, 90) });
+        lying.Add(new CapsuleCollider());
+        lying.Add(new Body { UseGravity = false, IsKinematic = true });
+        var carrier = Scene.Root.AddChild(new SceneObject("Carrier") { LocalPosition = new Vector3(0, 0, 20), Euler = new Vector3(0, 90, 0) });
+        carrier.Add(new Body { UseGravity = false, IsKinematic = true });
+        carrier.AddChild(new SceneObject("Arm") { LocalPosition = new Vector3(0, 0, 3) }).Add(new BoxCollider());
+
+        // Only the capsule's end reaches the first, and only the arm the second.
+        var tip = Box(new Vector3(1.3f, 0, 0), new Vector3(0.8f), isTrigger: true).Owner.Add(new Witness());
+        var hand = Box(new Vector3(3, 0, 20), Vector3.One, isTrigger: true).Owner.Add(new Witness());
+        game.Wait(0.1);
+
+        Assert.Equal(["in Lying"], tip.Events);
+        Assert.Equal(["in Arm"], hand.Events);
+    }
+
+    [Fact]
     public void The_player_walks_through_ghosts()
     {
         using var game = BareStage.Start();

@@ -37,6 +37,26 @@ public sealed class ZoneTests
     }
 
     [Fact]
+    public void AGateReachedPastAStandingWallRebuildsOnlyTheWallsBrokenBeforeIt()
+    {
+        using var game = TestGame.Start(save => save.PlayerData.Skills.SetPlayerPower(1000));
+        var row = Scene.FindAll<WallController>().OrderBy(wall => wall.WallIndex).ToList();
+        game.App.Devices.SetKey(Key.W, true);
+        game.WaitUntil(() => row[3].WallView.Enabled, 15);
+        game.App.Devices.SetKey(Key.W, false);
+        var warnings = game.CountLogged("пуст или не существует");
+
+        game.Teleport(GroundPlan.TrophyGate);
+        game.Wait(0.5);
+
+        Assert.All(row[..3], wall => Assert.True(wall.Owner.IsActive && wall.CurrentHealth == wall.MaxHealth));
+        Assert.True(row[0].WallView.Enabled);
+        Assert.False(row[1].WallView.Enabled);
+        Assert.True(row[3].Owner.IsActive && row[3].WallView.Enabled);
+        Assert.Equal(warnings + 1, game.CountLogged("пуст или не существует"));
+    }
+
+    [Fact]
     public void TheBarrierHoldsUntilTheNeedIsMetAndStaysOpenAfterARestart()
     {
         using var game = TestGame.Start();

@@ -36,6 +36,10 @@ public sealed class PunchingViews : IViewSet
             Face(game, GroundPlan.PunchingBags[1].Position + new Vector3(3, 0, 0), -90);
             game.Hold(Key.W, 1.32);
         }),
+
+        // Strong enough for the zone: each punch takes a third of the first wall.
+        .. from zone in new[] { (Number: 3, Power: 350f), (7, 10_000), (14, 500_000) }
+           select Play($"zone-{zone.Number:00}", game => PunchUntil(game, wall => wall.CurrentHealth < wall.MaxHealth, thenSeconds: 0.3), zone.Number, zone.Power),
         new("wipe", game =>
         {
             game.FinishBoot();
