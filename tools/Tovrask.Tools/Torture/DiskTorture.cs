@@ -19,7 +19,7 @@ public static partial class DiskTorture
             throw new UsageException("torture disk mounts its folders, so it runs on Linux as root.");
 
         List<string> faults = [];
-        foreach (var (name, run) in ((string, Action<TovraskDriver, List<string>>)[])[("read-only folder", ReadOnly), ("full disk", Full), ("clock set back a day", ClockBack)])
+        foreach (var (name, run) in ((string, Action<TovraskDriver, List<string>>)[])[("read-only folder", ReadOnly), ("first start on a read-only folder", FirstOnReadOnly), ("full disk", Full), ("clock set back a day", ClockBack)])
         {
             using var game = new TovraskDriver { FrameSeconds = 1.0 / 30 };
             List<string> found = [];
@@ -59,6 +59,21 @@ public static partial class DiskTorture
         Shell("umount", game.DataPath);
         Expect(faults, PlayAWhile(game) > power, "the save did not go on from before the read-only run");
         Expect(faults, !Directory.EnumerateFiles(game.DataPath, "*unreadable*").Any(), "a file was found unreadable");
+    }
+
+    /// <summary>A new player whose folder is read-only from the start plays all the same, and nothing is written.</summary>
+    private static void FirstOnReadOnly(TovraskDriver game, List<string> faults)
+    {
+        Shell("mount", "--bind", game.DataPath, game.DataPath);
+        Shell("mount", "-o", "remount,bind,ro", game.DataPath);
+        game.ExpectError("Cannot");
+        game.Boot();
+        game.Hold(Key.W, 10);
+        Expect(faults, game.Save.PlayerData.Skills.PlayerPower > 10, "the punches brought no power");
+        game.GoTo("Lobby");
+        game.Wait(3);
+        game.Quit();
+        Expect(faults, !Directory.EnumerateFileSystemEntries(game.DataPath).Any(), "something was written");
     }
 
     /// <summary>The disk fills up while they play, and is freed again.</summary>

@@ -64,6 +64,7 @@ public static class FileTorture
         var items = File.ReadAllBytes(Path.Combine(originals, ItemFile.FileName));
         var faults = 0;
         var counts = new Dictionary<Kind, int>();
+        var refused = 0;
         using var watchdog = new TortureCommand.Watchdog(TimeSpan.FromSeconds(120));
         List<int> recordings = [];
         for (var number = index; number < cases; number += count)
@@ -78,12 +79,20 @@ public static class FileTorture
             }
 
             watchdog.Begin($"case {number} ({kind})");
-            faults += PlayOne(number, kind, random, settings, items) ? 0 : 1;
+            switch (PlayOne(number, kind, random, settings, items))
+            {
+                case null:
+                    faults++;
+                    break;
+                case true:
+                    refused++;
+                    break;
+            }
         }
 
         watchdog.Begin($"recordings {index}/{count}");
         faults += PlayRecordings(recordings, seed);
-        Console.WriteLine($"worker {worker}: {string.Join(", ", counts.Select(pair => $"{pair.Value} {pair.Key}"))}, {faults} faults");
+        Console.WriteLine($"worker {worker}: {string.Join(", ", counts.OrderBy(pair => pair.Key).Select(pair => $"{pair.Value} {pair.Key}"))}; {refused} files refused and kept, {faults} faults");
         return faults == 0 ? 0 : 1;
     }
 
@@ -105,7 +114,8 @@ public static class FileTorture
             File.Copy(Path.Combine(game.DataPath, name), Path.Combine(folder, name));
     }
 
-    private static bool PlayOne(int number, Kind kind, Random random, byte[] settings, byte[] items)
+    /// <summary>Whether the game refused the file, or null after a fault.</summary>
+    private static bool? PlayOne(int number, Kind kind, Random random, byte[] settings, byte[] items)
     {
         var mutator = new Mutator(random);
         using var game = new TovraskDriver { Seed = number, FrameSeconds = 1.0 / 30 };
@@ -152,7 +162,17 @@ public static class FileTorture
             game.Launch();
             game.FinishBoot();
             game.Hold(Key.W, 2);
-            game.Step(15);
+            foreach (var window in Windows)
+            {
+                TryClick(game, $"Open{window}");
+                game.Step(10);
+                TryClick(game, $"{window}Window/Close");
+            }
+
+            game.GoTo("Lobby");
+            game.Hold(Key.W, 1);
+            game.GoTo("ObbyCourse");
+            game.Hold(Key.W, 1);
             game.Quit();
         }
         catch (Exception exception)
@@ -169,7 +189,7 @@ public static class FileTorture
         }
 
         if (faults.Count == 0)
-            return true;
+            return precious.Any(file => file.Complaint != "" && game.CountLogged(file.Complaint) > 0);
 
         var kept = Path.Combine("artifacts", "torture", $"case-{number}");
         Directory.CreateDirectory(kept);
@@ -180,7 +200,22 @@ public static class FileTorture
             File.WriteAllBytes(Path.Combine(kept, "given-" + name), bytes);
 
         Console.WriteLine($"FAULT in case {number} ({kind}), files in {kept}:\n  {string.Join("\n  ", faults.Distinct().Take(3))}");
-        return false;
+        return null;
+    }
+
+    /// <summary>The windows of the menu, which show most of the save.</summary>
+    private static readonly string[] Windows = ["Gloves", "Trails", "Pets", "Rebirth", "Gifts", "Daily", "Roulette", "Shop"];
+
+    /// <summary>A save may well lock a button; that is no fault.</summary>
+    private static void TryClick(TovraskDriver game, string name)
+    {
+        try
+        {
+            game.Click(name);
+        }
+        catch (InvalidOperationException exception) when (exception.Message.StartsWith("Cannot click", StringComparison.Ordinal) || exception.Message.StartsWith("There is no widget", StringComparison.Ordinal))
+        {
+        }
     }
 
     /// <summary>Every packaged value, as the remote service would send it, for the mutator to work on.</summary>

@@ -38,6 +38,8 @@ public static class MonkeyTorture
         game.ExpectError("");
         game.Boot(scene: scene);
         Queue<string> lately = [];
+        Dictionary<string, int> tally = [];
+        HashSet<string> visited = [];
         var faults = 0;
         var played = 0.0;
         var nextCheck = CheckEverySeconds;
@@ -46,6 +48,8 @@ public static class MonkeyTorture
         while (played < seconds)
         {
             var action = Act(game, random);
+            tally[action.Split(' ')[0]] = tally.GetValueOrDefault(action.Split(' ')[0]) + 1;
+            visited.Add(Scene.Name);
             lately.Enqueue($"{Scene.Name}: {action}");
             if (lately.Count > 12)
                 lately.Dequeue();
@@ -77,7 +81,7 @@ public static class MonkeyTorture
             logged = game.Logged.Count;
         }
 
-        Console.WriteLine($"{scene}: {played / 60:0.0} min, {faults} faults");
+        Console.WriteLine($"{scene}: {played / 60:0.0} min, {string.Join(", ", tally.OrderBy(pair => pair.Key).Select(pair => $"{pair.Value} {pair.Key}"))}; went to {visited.Count - 1} other scenes; {faults} faults");
         return faults;
     }
 
