@@ -18,6 +18,17 @@ public sealed class CommandLine(IEnumerable<string> arguments)
         return value;
     }
 
+    /// <summary>The next name, or null when none is left.</summary>
+    public string? Take()
+    {
+        if (_rest.Count == 0)
+            return null;
+
+        var name = _rest[0];
+        _rest.RemoveAt(0);
+        return name;
+    }
+
     /// <summary>The choices that the arguments name, where "pets*" stands for all that start so. All of them when none is named.</summary>
     public List<T> Choose<T>(IReadOnlyList<T> choices, Func<T, string> nameOf)
     {

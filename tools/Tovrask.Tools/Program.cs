@@ -3,6 +3,7 @@ using Tovrask.Tools.Benchmarks;
 using Tovrask.Tools.Playthrough;
 using Tovrask.Tools.Recording;
 using Tovrask.Tools.Screenshots;
+using Tovrask.Tools.Torture;
 
 try
 {
@@ -12,6 +13,7 @@ try
         ["bench", .. var rest] => BenchCommand.Run(new CommandLine(rest)),
         ["record-bots", .. var rest] => RecordBotsCommand.Run(new CommandLine(rest)),
         ["playthrough", .. var rest] => PlaythroughCommand.Run(new CommandLine(rest)),
+        ["torture", .. var rest] => TortureCommand.Run(new CommandLine(rest)),
         _ => throw new UsageException(string.Join("\n  ",
         [
             "Commands:",
@@ -19,6 +21,7 @@ try
             BenchCommand.Usage,
             RecordBotsCommand.Usage,
             PlaythroughCommand.Usage,
+            TortureCommand.Usage,
         ])),
     };
 }

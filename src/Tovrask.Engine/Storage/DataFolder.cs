@@ -48,13 +48,29 @@ public sealed class DataFolder : IDisposable
             return;
 
         var temporary = PathOf(fileName + ".tmp");
-        using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
+        try
         {
-            RandomAccess.Write(file, bytes, 0);
-            RandomAccess.FlushToDisk(file);
-        }
+            using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
+            {
+                RandomAccess.Write(file, bytes, 0);
+                RandomAccess.FlushToDisk(file);
+            }
 
-        File.Move(temporary, PathOf(fileName), overwrite: true);
+            File.Move(temporary, PathOf(fileName), overwrite: true);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            // On a full disk the half-written copy would only take the room that the next save needs.
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception failure) when (IsDiskFailure(failure))
+            {
+            }
+
+            throw;
+        }
     }
 
     /// <summary>Renames an unreadable file, byte for byte, so that a new one does not destroy it. False when the disk refuses.</summary>

@@ -66,4 +66,23 @@ public sealed class StorageTests
         game.Launch();
         Assert.Equal("new \"Ж\"\n", game.App.Settings.Get("key"));
     }
+
+    [Fact]
+    public void A_save_that_fills_the_disk_leaves_no_half_written_copy_behind()
+    {
+        using var game = BareStage.Start();
+        game.ExpectError("Cannot write settings.json");
+        var (settings, folder) = (game.App.Settings, game.App.DataFolder);
+        settings.Set("key", "old");
+        settings.Flush();
+
+        // Every write to this device fails as on a full disk.
+        File.CreateSymbolicLink(folder.PathOf("settings.json.tmp"), "/dev/full");
+        settings.Set("key", "new");
+        Assert.False(settings.Flush());
+
+        Assert.False(Path.Exists(folder.PathOf("settings.json.tmp")));
+        Assert.Contains("old", folder.Read(SettingsStore.FileName));
+        Assert.True(settings.Flush());
+    }
 }

@@ -112,6 +112,18 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void After_the_clock_went_back_a_gift_counts_down_from_now_and_not_from_the_future()
+    {
+        using var game = Start();
+        game.Quit();
+        game.EditSave(save => Enumerable.Range(0, 9).ToList().ForEach(id => save.PlayerData.GiftTimeSave.UpdateTime(id, game.Clock.GetUtcNow().UtcDateTime.AddDays(1))));
+
+        game.Boot();
+        game.Wait(61);
+        Assert.Equal(1, game.PickReadyGifts());
+    }
+
+    [Fact]
     public void The_wheel_pays_what_is_under_its_pointer_free_every_two_hours_or_for_an_ad()
     {
         using var game = Start(save => save.PlayerData.LevelProgress = 3);

@@ -83,10 +83,10 @@ public sealed class InventoryTests
     public void Empty_and_repeated_entries_of_the_file_are_skipped()
     {
         using var game = Launch($$"""
-            {"Items": [null, {}, {"Guid": "{{Cape.Guid}}", "Purchases": {"Cheat": {"SourceType": 60} } }, {"Guid": "{{Cape.Guid}}"}]}
+            {"Items": [null, "", {}, {"Guid": "{{Cape.Guid}}", "Purchases": {"Cheat": {"SourceType": 60} } }, {"Guid": "{{Cape.Guid}}"}]}
             """);
 
-        Assert.Equal(3, game.CountLogged("is skipped"));
+        Assert.Equal(4, game.CountLogged("is skipped"));
         Assert.Equal(["Cape", "Cap"], StoredNames(game));
         Assert.True(RecordOf(Cape).IsAvailable);
     }

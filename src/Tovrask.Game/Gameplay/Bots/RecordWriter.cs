@@ -56,30 +56,41 @@ public sealed class RecordWriter
     {
         var record = LastWroteRecord ?? throw new InvalidOperationException("Nothing has been recorded.");
         record.Id = IdOf(path);
-        var json = JsonSerializer.Serialize(record, Json);
-
-        using var stream = new BinaryWriter(new GZipStream(File.Create(path), CompressionLevel.SmallestSize));
-        const int RootId = 1, NoHeaders = -1, MajorVersion = 1, MinorVersion = 0;
-        stream.Write((byte)SerializationRecordType.SerializedStreamHeader);
-        foreach (var field in (int[])[RootId, NoHeaders, MajorVersion, MinorVersion])
-            stream.Write(field);
-
-        stream.Write((byte)SerializationRecordType.BinaryObjectString);
-        stream.Write(RootId);
-        stream.Write(json);
-        stream.Write((byte)SerializationRecordType.MessageEnd);
+        File.WriteAllBytes(path, Pack(JsonSerializer.Serialize(record, Json)));
     }
 
-    private static RecordData Read(byte[] file)
+    /// <summary>A recording file around a record's JSON.</summary>
+    public static byte[] Pack(string json)
+    {
+        var file = new MemoryStream();
+        using (var stream = new BinaryWriter(new GZipStream(file, CompressionLevel.SmallestSize)))
+        {
+            const int RootId = 1, NoHeaders = -1, MajorVersion = 1, MinorVersion = 0;
+            stream.Write((byte)SerializationRecordType.SerializedStreamHeader);
+            foreach (var field in (int[])[RootId, NoHeaders, MajorVersion, MinorVersion])
+                stream.Write(field);
+
+            stream.Write((byte)SerializationRecordType.BinaryObjectString);
+            stream.Write(RootId);
+            stream.Write(json);
+            stream.Write((byte)SerializationRecordType.MessageEnd);
+        }
+
+        return file.ToArray();
+    }
+
+    /// <summary>The record's JSON in a recording file.</summary>
+    /// <exception cref="InvalidDataException">It is no recording.</exception>
+    public static string UnpackJson(byte[] file)
     {
         using var unpacked = Unpack(file);
-        if (NrbfDecoder.Decode(unpacked) is not PrimitiveTypeRecord<string> root)
-            throw new InvalidDataException("Its root object is not a string.");
+        return NrbfDecoder.Decode(unpacked) is PrimitiveTypeRecord<string> root ? root.Value : throw new InvalidDataException("Its root object is not a string.");
+    }
 
-        return JsonSerializer.Deserialize<RecordData>(root.Value, Json) is { } record && record.Frames.All(frame => frame is not null)
+    private static RecordData Read(byte[] file) =>
+        JsonSerializer.Deserialize<RecordData>(UnpackJson(file), Json) is { } record && record.Frames.All(frame => frame is not null)
             ? record
             : throw new InvalidDataException("The record or one of its frames is null.");
-    }
 
     private static MemoryStream Unpack(byte[] file)
     {

@@ -231,9 +231,10 @@ public sealed class Inventory : Component, IInitializable
         }
     }
 
-    private void Restore(Item item)
+    /// <summary>An entry that is an empty text comes as null.</summary>
+    private void Restore(Item? item)
     {
-        if (item.Guid == Guid.Empty || !_items.TryAdd(item.Guid, item))
+        if (item is null || item.Guid == Guid.Empty || !_items.TryAdd(item.Guid, item))
         {
             Log.Warn($"{ItemFile.FileName}: the entry '{item}' is empty or repeats a GUID, and is skipped.");
             return;
