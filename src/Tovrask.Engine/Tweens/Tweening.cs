@@ -29,13 +29,8 @@ public static class Tweening
     public static Tween<float> TweenFade(this IMortal target, Material material, float alpha, float duration) =>
         target.TweenValue(() => material.Color.A, value => material.Color = material.Color with { A = value }, alpha, duration);
 
-    public static bool IsTweening(this IMortal target) => App.Current.Tweens.HasTweensOf(target);
-
     /// <summary>Members of a sequence belong to the sequence, and so to its target.</summary>
     public static void KillTweens(this IMortal target) => App.Current.Tweens.ForEachOf(target, static tween => tween.Kill());
-
-    /// <inheritdoc cref="KillTweens"/>
-    public static void CompleteTweens(this IMortal target) => App.Current.Tweens.ForEachOf(target, static tween => tween.Complete());
 
     private sealed class Pause(IMortal target, float duration) : Tween(target, duration);
 }
