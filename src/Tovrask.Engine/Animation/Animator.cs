@@ -38,8 +38,6 @@ public sealed class Animator : Component
 
     public void ResetTrigger(int id) => _triggers.Remove(id);
 
-    public void ResetTrigger(string name) => ResetTrigger(Hash(name));
-
     public void SetBool(int id, bool value) => _ = value ? _bools.Add(id) : _bools.Remove(id);
 
     public void SetBool(string name, bool value) => SetBool(Hash(name), value);

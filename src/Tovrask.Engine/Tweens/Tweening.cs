@@ -23,9 +23,6 @@ public static class Tweening
     public static Tween<Color> TweenValue(this IMortal target, Func<Color> get, Action<Color> set, Color to, float duration) =>
         new(target, get, set, to, duration, Color.Lerp);
 
-    public static Tween<Color> TweenColor(this IMortal target, Material material, Color to, float duration) =>
-        target.TweenValue(() => material.Color, color => material.Color = color, to, duration);
-
     public static Tween<float> TweenFade(this IMortal target, Material material, float alpha, float duration) =>
         target.TweenValue(() => material.Color.A, value => material.Color = material.Color with { A = value }, alpha, duration);
 
