@@ -60,6 +60,5 @@ public sealed class InPlayersZone : Component
         Owner.Position = Bot.Owner.Position + _zoneOrigin;
     }
 
-    private void JoinPlayer() =>
-        _zoneOrigin = GroundPlan.OriginOf(Math.Clamp((int)(_player.View.Position.Z / GroundPlan.ZoneLength), 0, GroundPlan.ZonesPerLevel - 1));
+    private void JoinPlayer() => _zoneOrigin = GroundPlan.OriginOf(GroundPlan.ZoneInLevelAt(_player.View.Position));
 }

@@ -58,6 +58,9 @@ public static class GroundPlan
     public static Place TrophyHeap => new(-12, 4, 30);
 
     public static Vector3 OriginOf(int zoneInLevel) => new(0, 0, zoneInLevel * ZoneLength);
+
+    /// <summary>The zone of its level that a point is in, counted from 0; a point before the first or past the last is in that one.</summary>
+    public static int ZoneInLevelAt(Vector3 point) => Math.Clamp((int)(point.Z / ZoneLength), 0, ZonesPerLevel - 1);
 }
 
 /// <summary>A spot on the ground, and the yaw at which the front (+Z) of what stands there faces the player.</summary>

@@ -17,9 +17,6 @@ public sealed class AnimationClip(float length, Action<Pose, float> sample)
     /// <summary>Goes through the keys, which are in order of time. A joint that a key leaves out is at rest there.</summary>
     public static AnimationClip FromKeys(float length, params KeyPose[] keys) => new(length, (pose, t) => pose.Between(keys, t));
 
-    /// <inheritdoc cref="FromKeys"/>
-    public static AnimationClip CycleOfKeys(float length, params KeyPose[] keys) => Cycle(length, (pose, t) => pose.Between(keys, t));
-
     internal void Sample(Pose pose, float normalizedTime) =>
         sample(pose, Loops ? Scalars.Repeat(normalizedTime, 1) : Scalars.Clamp01(normalizedTime));
 }

@@ -38,10 +38,6 @@ public sealed class Animator : Component
 
     public void ResetTrigger(int id) => _triggers.Remove(id);
 
-    public void ResetTrigger(string name) => ResetTrigger(Hash(name));
-
-    public bool GetBool(string name) => _bools.Contains(Hash(name));
-
     public void SetBool(int id, bool value) => _ = value ? _bools.Add(id) : _bools.Remove(id);
 
     public void SetBool(string name, bool value) => SetBool(Hash(name), value);
@@ -51,8 +47,6 @@ public sealed class Animator : Component
     public void SetFloat(int id, float value) => _numbers[id] = value;
 
     public void SetFloat(string name, float value) => SetFloat(Hash(name), value);
-
-    public int GetInteger(string name) => (int)GetFloat(name);
 
     public void SetInteger(string name, int value) => SetFloat(name, value);
 

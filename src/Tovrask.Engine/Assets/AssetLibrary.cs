@@ -60,8 +60,6 @@ public static class PackagedFiles
         }
     }
 
-    public static bool Exists(string path) => Library.Files.ContainsKey(path);
-
     /// <summary>The paths of the files at any depth under a folder, sorted.</summary>
     public static string[] GetFiles(string folder) =>
         [.. Library.Files.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];

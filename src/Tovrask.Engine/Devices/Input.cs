@@ -42,9 +42,6 @@ public static class Input
     /// <summary>Any key or mouse button is held.</summary>
     public static bool AnyHeld => Devices.Keys.AnyHeld || Devices.Buttons.AnyHeld;
 
-    /// <summary>Any key or mouse button went down this frame.</summary>
-    public static bool AnyPressed => Devices.Keys.AnyPressed || Devices.Buttons.AnyPressed;
-
     public static bool IsCursorLocked
     {
         get => Devices.IsCursorLocked;
@@ -66,13 +63,9 @@ public static class Input
 
     public static bool WasPressed(Key key) => HearsKeys && Devices.Keys.WasPressed((int)key);
 
-    public static bool WasReleased(Key key) => HearsKeys && Devices.Keys.WasReleased((int)key);
-
     public static bool IsHeld(MouseButton button) => Devices.Buttons.IsHeld((int)button);
 
     public static bool WasPressed(MouseButton button) => Devices.Buttons.WasPressed((int)button);
-
-    public static bool WasReleased(MouseButton button) => Devices.Buttons.WasReleased((int)button);
 
     /// <summary>"Horizontal" and "Vertical" are -1, 0 or 1; "Mouse X" and "Mouse Y" move only while the player looks around.</summary>
     public static float Axis(string name) => name switch

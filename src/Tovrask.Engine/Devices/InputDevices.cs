@@ -111,13 +111,10 @@ public sealed class InputDevices
         private ulong _heldBefore;
 
         public bool AnyHeld => _held != 0;
-        public bool AnyPressed => (_held & ~_heldBefore) != 0;
 
         public bool IsHeld(int index) => Has(_held, index);
 
         public bool WasPressed(int index) => Has(_held & ~_heldBefore, index);
-
-        public bool WasReleased(int index) => Has(_heldBefore & ~_held, index);
 
         public void Set(int index, bool isDown)
         {

@@ -44,5 +44,3 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersection(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 }
-
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

@@ -53,12 +53,6 @@ public sealed class Camera : Component
         return new Vector3(PixelSize / 2 + local.AsVector2() * pixelsPerUnit, local.Z);
     }
 
-    public Ray ScreenToRay(Vector2 pixel)
-    {
-        var offset = (pixel - PixelSize / 2) * (2 * Spread / PixelSize.Y);
-        return new Ray(Owner.Position, Owner.Rotation.Turn(new Vector3(offset, 1)).Normalized());
-    }
-
     protected override void OnEnable() => App.Current.Graphics.Add(this);
 
     protected override void OnDisable() => App.Current.Graphics.Remove(this);

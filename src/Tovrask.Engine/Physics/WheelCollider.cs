@@ -34,9 +34,6 @@ public sealed class WheelCollider : Component
     public CastHit? Ground { get; private set; }
     public bool IsGrounded => Ground is not null;
 
-    /// <summary>The hub in world space, as far down as the ground lets it hang.</summary>
-    public Vector3 Hub => Owner.Position - Owner.Up * (Ground?.Distance - Radius ?? SuspensionDistance);
-
     internal void Roll(PhysicsWorld world)
     {
         const float Step = Time.PhysicsStep;

@@ -13,9 +13,6 @@ public sealed class Routine
 
     public bool IsRunning => !WasStopped && Owner?.IsAlive != false;
 
-    /// <summary>Yield this to wait for the routine to end.</summary>
-    public Wait Finished => Wait.Until(() => !IsRunning);
-
     internal IMortal? Owner { get; }
     internal IEnumerator<Wait>? Steps { get; init; }
     internal Action? Callback { get; init; }

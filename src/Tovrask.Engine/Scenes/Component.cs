@@ -227,17 +227,7 @@ public abstract class Component : IMortal
         }
     }
 
-    private void Guarded(Action<Component> hook)
-    {
-        try
-        {
-            hook(this);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
-    }
+    private void Guarded(Action<Component> hook) => Guard.Run(this, hook);
 }
 
 /// <summary>Something that waits and tweens can be tied to, so that they end with it.</summary>

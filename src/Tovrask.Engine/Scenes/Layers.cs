@@ -41,7 +41,5 @@ public readonly record struct LayerMask(int Bits)
 
     public bool Contains(int layer) => (Bits & (1 << layer)) != 0;
 
-    public LayerMask With(int layer) => new(Bits | (1 << layer));
-
     public LayerMask Without(int layer) => new(Bits & ~(1 << layer));
 }

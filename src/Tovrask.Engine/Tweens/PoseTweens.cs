@@ -40,31 +40,11 @@ public static class PoseTweens
         this SceneObject target, Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadesOut = true) =>
         WobbleRotation(target, Swings.OfShake(strength, duration, vibrato, randomness, fadesOut), duration);
 
-    /// <inheritdoc cref="ShakePosition"/>
-    public static Tween ShakeScale(
-        this SceneObject target, Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadesOut = true) =>
-        WobbleScale(target, Swings.OfShake(strength, duration, vibrato, randomness, fadesOut), duration);
-
-    /// <summary>Springs out by <paramref name="punch"/> and swings back to rest.</summary>
-    public static Tween PunchPosition(this SceneObject target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        WobblePosition(target, Swings.OfPunch(punch, duration, vibrato, elasticity), duration);
-
-    /// <inheritdoc cref="PunchPosition"/>
-    public static Tween PunchRotation(this SceneObject target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        WobbleRotation(target, Swings.OfPunch(punch, duration, vibrato, elasticity), duration);
-
-    /// <inheritdoc cref="PunchPosition"/>
-    public static Tween PunchScale(this SceneObject target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        WobbleScale(target, Swings.OfPunch(punch, duration, vibrato, elasticity), duration);
-
     private static Vector3 BlendAngles(Vector3 from, Vector3 to, float t) =>
         from + new Vector3(Scalars.DeltaAngle(from.X, to.X), Scalars.DeltaAngle(from.Y, to.Y), Scalars.DeltaAngle(from.Z, to.Z)) * t;
 
     private static Wobble<Vector3> WobblePosition(SceneObject target, Vector3[] swings, float duration) =>
         new(target, "position", () => target.LocalPosition, value => target.LocalPosition = value, Vector3.Add, swings, duration);
-
-    private static Wobble<Vector3> WobbleScale(SceneObject target, Vector3[] swings, float duration) =>
-        new(target, "scale", () => target.LocalScale, value => target.LocalScale = value, Vector3.Add, swings, duration);
 
     private static Wobble<Quaternion> WobbleRotation(SceneObject target, Vector3[] swings, float duration) =>
         new(target, "rotation", () => target.LocalRotation, value => target.LocalRotation = value,

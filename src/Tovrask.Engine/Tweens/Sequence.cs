@@ -28,8 +28,6 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Append(Target.TweenDelay(0, callback));
 
-    public Sequence InsertCallback(float at, Action callback) => Insert(at, Target.TweenDelay(0, callback));
-
     public Sequence Insert(float at, Tween tween)
     {
         if (tween.Loops == Forever)

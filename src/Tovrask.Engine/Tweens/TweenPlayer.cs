@@ -5,7 +5,7 @@ internal sealed class TweenPlayer
 {
     private readonly List<Tween> _tweens = [];
 
-    /// <summary>The shake or punch that holds each value.</summary>
+    /// <summary>The shake that holds each value.</summary>
     public Dictionary<(IMortal Target, string Channel), Tween> Wobbles { get; } = [];
 
     public void Add(Tween tween) => _tweens.Add(tween);
@@ -17,8 +17,6 @@ internal sealed class TweenPlayer
         Advance(isStep: false);
         _tweens.RemoveAll(static tween => tween.IsNested || tween.WasKilled);
     }
-
-    public bool HasTweensOf(IMortal target) => _tweens.Exists(tween => tween.Target == target && tween.IsActive);
 
     public void ForEachOf(IMortal target, Action<Tween> action)
     {

@@ -23,19 +23,11 @@ public static class Tweening
     public static Tween<Color> TweenValue(this IMortal target, Func<Color> get, Action<Color> set, Color to, float duration) =>
         new(target, get, set, to, duration, Color.Lerp);
 
-    public static Tween<Color> TweenColor(this IMortal target, Material material, Color to, float duration) =>
-        target.TweenValue(() => material.Color, color => material.Color = color, to, duration);
-
     public static Tween<float> TweenFade(this IMortal target, Material material, float alpha, float duration) =>
         target.TweenValue(() => material.Color.A, value => material.Color = material.Color with { A = value }, alpha, duration);
 
-    public static bool IsTweening(this IMortal target) => App.Current.Tweens.HasTweensOf(target);
-
     /// <summary>Members of a sequence belong to the sequence, and so to its target.</summary>
     public static void KillTweens(this IMortal target) => App.Current.Tweens.ForEachOf(target, static tween => tween.Kill());
-
-    /// <inheritdoc cref="KillTweens"/>
-    public static void CompleteTweens(this IMortal target) => App.Current.Tweens.ForEachOf(target, static tween => tween.Complete());
 
     private sealed class Pause(IMortal target, float duration) : Tween(target, duration);
 }

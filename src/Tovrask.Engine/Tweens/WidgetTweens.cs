@@ -13,15 +13,6 @@ public static class WidgetTweens
     public static Tween<Vector2> TweenSize(this UiRect rect, Vector2 to, float duration) =>
         rect.Owner.TweenValue(() => rect.SizeDelta, value => rect.SizeDelta = value, to, duration);
 
-    public static Tween<Vector2> TweenAnchorMin(this UiRect rect, Vector2 to, float duration) =>
-        rect.Owner.TweenValue(() => rect.AnchorMin, value => rect.AnchorMin = value, to, duration);
-
-    public static Tween<Vector2> TweenAnchorMax(this UiRect rect, Vector2 to, float duration) =>
-        rect.Owner.TweenValue(() => rect.AnchorMax, value => rect.AnchorMax = value, to, duration);
-
-    public static Tween<Vector2> TweenPivot(this UiRect rect, Vector2 to, float duration) =>
-        rect.Owner.TweenValue(() => rect.Pivot, value => rect.Pivot = value, to, duration);
-
     public static void KillTweens(this UiRect rect) => rect.Owner.KillTweens();
 
     public static Tween<float> TweenFade(this CanvasGroup group, float alpha, float duration) =>

@@ -1,7 +1,7 @@
 namespace Tovrask.Engine.Tweens;
 
 /// <summary>
-/// A shake or a punch: swings a value about its resting place and leaves it exactly there, even when killed.
+/// A shake: swings a value about its resting place and leaves it exactly there, even when killed.
 /// Of several on one value only the latest swings it, so they never take each other's offset for the rest.
 /// </summary>
 internal sealed class Wobble<T>(
@@ -73,16 +73,6 @@ internal static class Swings
             direction = (stray - direction).Normalized();
             swings[i] = direction * strength * (fadesOut ? 1 - (float)i / swings.Length : 1);
         }
-
-        return swings;
-    }
-
-    /// <summary><paramref name="elasticity"/> is how far, from 0 to 1, it swings back past the rest.</summary>
-    public static Vector3[] OfPunch(Vector3 punch, float duration, int vibrato, float elasticity)
-    {
-        var swings = new Vector3[Count(duration, vibrato)];
-        for (var i = 0; i < swings.Length; i++)
-            swings[i] = punch * (1 - (float)i / swings.Length) * (i % 2 == 0 ? 1 : -elasticity);
 
         return swings;
     }

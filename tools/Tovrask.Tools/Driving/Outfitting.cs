@@ -12,7 +12,6 @@ public static class Outfitting
     extension(TovraskDriver game)
     {
         public GlovesData? WornGlove => Worn<GlovesData>();
-        public TrailsConfig? WornTrail => Worn<TrailsConfig>();
 
         /// <summary>Buys it, which puts it on. If it is owned already, this puts it on or takes it off.</summary>
         public void PickGlove(string name)

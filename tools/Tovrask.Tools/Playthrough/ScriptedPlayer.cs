@@ -53,7 +53,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
     private int Level => Scene.Name.StartsWith(LevelNames.Prefix, StringComparison.Ordinal) ? int.Parse(Scene.Name[LevelNames.Prefix.Length..]) : 0;
 
-    private int ZoneInLevel => Math.Clamp((int)(game.PlayerPosition.Z / GroundPlan.ZoneLength), 0, GroundPlan.ZonesPerLevel - 1);
+    private int ZoneInLevel => GroundPlan.ZoneInLevelAt(game.PlayerPosition);
 
     /// <summary>Plays until that many zones are open, restarting the game at the given minutes of play.</summary>
     public void PlayUntil(int progress, params double[] restartMinutes)

@@ -1,5 +1,7 @@
 using Tovrask.Content;
 using Tovrask.Content.Art;
+using Tovrask.Content.Levels;
+using Tovrask.Core.Saves;
 using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tools.Screenshots;
@@ -27,6 +29,24 @@ public sealed record View(string Name, Action<TovraskDriver> Script)
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .SelectMany(type => ((IViewSet)Activator.CreateInstance(type)!).Views),
     ];
+
+    /// <summary>
+    /// A save that has come as far as <paramref name="zone"/>, launched into that zone's level; the script starts once
+    /// the player has landed.
+    /// </summary>
+    public static View InZone(string name, int zone, Action<Snapshot> editSave, Action<TovraskDriver> script) => new(name, game =>
+    {
+        game.FinishBoot(LevelScene.NameOf((zone - 1) / GroundPlan.ZonesPerLevel + 1));
+        game.Wait(1.6);
+        script(game);
+    })
+    {
+        Prepare = game => game.EditSave(save =>
+        {
+            save.PlayerData.LevelProgress = zone - 1;
+            editSave(save);
+        }),
+    };
 
     /// <summary>A scene built for the picture, on the engine alone: without the game's services, and without a camera unless it adds one.</summary>
     public static View OfScene(string name, Action<SceneObject> build, Action<GameDriver>? script = null) => new(name, script ?? (_ => { }))

@@ -66,20 +66,12 @@ public sealed class PetViews : IViewSet
             yield return kinds[i % kinds.Count].PetName;
     }
 
-    public static View Play(string name, IEnumerable<string> pets, Action<TovraskDriver> script, int zone = 1) => new(name, game =>
-    {
-        game.FinishBoot(LevelScene.NameOf((zone - 1) / GroundPlan.ZonesPerLevel + 1));
-        game.Wait(1.6);
-        script(game);
-    })
-    {
-        Prepare = game => game.EditSave(save =>
+    public static View Play(string name, IEnumerable<string> pets, Action<TovraskDriver> script, int zone = 1) =>
+        View.InZone(name, zone, save =>
         {
-            save.PlayerData.LevelProgress = zone - 1;
             save.PlayerData.Skills.SetPlayerTrophies(8);
             save.PlayerData.InventoryData.PetsInventoryName.AddRange(pets);
-        }),
-    };
+        }, script);
 
     private static void WalkUp(TovraskDriver game, string stand)
     {

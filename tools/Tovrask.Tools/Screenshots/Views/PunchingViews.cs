@@ -48,19 +48,8 @@ public sealed class PunchingViews : IViewSet
         }),
     ];
 
-    private static View Play(string name, Action<TovraskDriver> script, int zone = 1, float power = 10) => new(name, game =>
-    {
-        game.FinishBoot(LevelScene.NameOf((zone - 1) / GroundPlan.ZonesPerLevel + 1));
-        game.Wait(1.6);
-        script(game);
-    })
-    {
-        Prepare = game => game.EditSave(save =>
-        {
-            save.PlayerData.LevelProgress = zone - 1;
-            save.PlayerData.Skills.SetPlayerPower(power);
-        }),
-    };
+    private static View Play(string name, Action<TovraskDriver> script, int zone = 1, float power = 10) =>
+        View.InZone(name, zone, save => save.PlayerData.Skills.SetPlayerPower(power), script);
 
     private static void PunchUntil(TovraskDriver game, Func<WallController, bool> moment, double thenSeconds)
     {
