@@ -18,6 +18,8 @@ public sealed class CommandLine(IEnumerable<string> arguments)
         return value;
     }
 
+    public bool Flag(string name) => _rest.Remove(name);
+
     /// <summary>The choices that the arguments name, where "pets*" stands for all that start so. All of them when none is named.</summary>
     public List<T> Choose<T>(IReadOnlyList<T> choices, Func<T, string> nameOf)
     {
