@@ -54,7 +54,7 @@ public static class Upkeep
         game.Boot(save => save.PlayerData.InventoryData.PetsInventoryName.AddRange(PetViews.Menagerie(pets)));
         var loader = game.Resolve<DataLoader>();
         var file = Path.Combine(game.DataPath, SettingsStore.FileName);
-        var (saves, writes) = (new Samples(), new Samples());
+        var (saves, writes, texts) = (new Samples(), new Samples(), new Samples());
         for (var i = 0; i < 220; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -66,16 +66,22 @@ public static class Upkeep
             WriteFlushRename(Path.Combine(game.DataPath, "bench.json"), bytes);
             var written = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
+            start = Stopwatch.GetTimestamp();
+            SaveJson.Write(loader.Snapshot, indented: false);
+            var text = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
             // The first saves are the runtime's, not the game's.
             if (i < 20)
                 continue;
 
             saves.Add(saved);
             writes.Add(written);
+            texts.Add(text);
         }
 
         Console.WriteLine($"save of {pets} pets, {new FileInfo(file).Length / 1024.0:F0} KB: {saves.Median:F2} ms in the median, "
-            + $"{writes.Median:F2} ms to write, flush and rename the same bytes, so {saves.Median - writes.Median:F2} ms more");
+            + $"{writes.Median:F2} ms to write, flush and rename the same bytes, so {saves.Median - writes.Median:F2} ms more, "
+            + $"of which {texts.Median:F2} ms make the snapshot's text");
     }
 
     /// <summary>Going from scene to scene must leave nothing behind.</summary>
