@@ -51,7 +51,7 @@ public static class BenchCommand
 
         Console.WriteLine();
         Upkeep.MeasureSave(500);
-        Upkeep.MeasureSceneLoads(100);
+        Upkeep.MeasureSceneLoads(window, 100);
         Upkeep.MeasurePlay(Scenarios.All[0], minutes);
         Console.WriteLine($"{Environment.NewLine}load {Upkeep.LoadAverage} at the end");
         return 0;

@@ -84,10 +84,15 @@ public static class Upkeep
             + $"of which {texts.Median:F2} ms make the snapshot's text");
     }
 
-    /// <summary>Going from scene to scene must leave nothing behind.</summary>
-    public static void MeasureSceneLoads(int loads)
+    /// <summary>Going from scene to scene must leave nothing behind, on the graphics card neither.</summary>
+    public static void MeasureSceneLoads(GameWindow? window, int loads)
     {
         using var game = new TovraskDriver();
+        game.Draw = window is null ? null : () =>
+        {
+            window.Draw(game.App);
+            window.Present();
+        };
         game.Boot();
         string[] scenes = [LevelScene.NameOf(1), "ObbyCourse", "MainMenuCanvas"];
         var before = "";
