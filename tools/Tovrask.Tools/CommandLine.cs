@@ -18,8 +18,6 @@ public sealed class CommandLine(IEnumerable<string> arguments)
         return value;
     }
 
-    public bool Flag(string name) => _rest.Remove(name);
-
     /// <summary>The choices that the arguments name, where "pets*" stands for all that start so. All of them when none is named.</summary>
     public List<T> Choose<T>(IReadOnlyList<T> choices, Func<T, string> nameOf)
     {
@@ -30,4 +28,7 @@ public sealed class CommandLine(IEnumerable<string> arguments)
                 ? found
                 : throw new UsageException($"Nothing is called '{pattern}'. There are: {string.Join(", ", choices.Select(nameOf))}");
     }
+
+    /// <summary>Whether the option stands among the arguments; it is taken away.</summary>
+    public bool Flag(string name) => _rest.Remove(name);
 }
