@@ -39,4 +39,7 @@ public sealed class CommandLine(IEnumerable<string> arguments)
                 ? found
                 : throw new UsageException($"Nothing is called '{pattern}'. There are: {string.Join(", ", choices.Select(nameOf))}");
     }
+
+    /// <summary>Whether the option stands among the arguments; it is taken away.</summary>
+    public bool Flag(string name) => _rest.Remove(name);
 }

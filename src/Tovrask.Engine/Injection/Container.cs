@@ -11,6 +11,7 @@ public sealed class Container : IDisposable
     private readonly ILifetimeScope _scope;
     private readonly Dictionary<Type, object?> _resolved = [];
     private readonly DisposableBag _disposables = new();
+    private readonly int _depth;
     private ITickable[] _tickables = [];
 
     internal Container(Container? parent, SceneObject hierarchy, IEnumerable<IInstaller> installers)
@@ -20,6 +21,7 @@ public sealed class Container : IDisposable
             installer.InstallBindings(bindings);
 
         Parent = parent;
+        _depth = parent is null ? 0 : parent._depth + 1;
         Bindings = bindings.All;
         if (parent is not null)
         {
@@ -106,7 +108,20 @@ public sealed class Container : IDisposable
     private T[] BoundAs<T>() =>
         [.. Bindings.Where(binding => binding.Contracts.Contains(typeof(T))).Select(InstanceOf).Cast<T>()];
 
-    private object InstanceOf(Binding binding) => _scope.ResolveKeyed<object>(binding);
+    private object InstanceOf(Binding binding) => _scope.ResolveKeyed<object>(KeyOf(binding));
+
+    /// <summary>
+    /// The project's container remembers every key that a scene asks it about, so a key must not hold on to the
+    /// scene: it is the binding's place, which the next scene's bindings take again.
+    /// </summary>
+    private (int Depth, int Index) KeyOf(Binding binding)
+    {
+        var index = 0;
+        while (!ReferenceEquals(Bindings[index], binding))
+            index++;
+
+        return (_depth, index);
+    }
 
     private void Register(ContainerBuilder builder)
     {
@@ -118,14 +133,14 @@ public sealed class Container : IDisposable
             {
                 builder.RegisterComponent(Autofac.Builder.RegistrationBuilder.CreateRegistration(
                     Autofac.Builder.RegistrationBuilder.ForDelegate(binding.Implementation, (_, _) => source())
-                        .As(contracts).Keyed<object>(binding).SingleInstance().ExternallyOwned()));
+                        .As(contracts).Keyed<object>(KeyOf(binding)).SingleInstance().ExternallyOwned()));
                 continue;
             }
 
             builder.RegisterType(binding.Implementation)
                 .WithParameters(binding.Arguments.Select(argument => new TypedParameter(argument.GetType(), argument)))
                 .OnActivating(made => InjectionPlan.For(binding.Implementation).Apply(made.Instance, made.Context.ResolveOptional))
-                .As(contracts).Keyed<object>(binding).SingleInstance().ExternallyOwned();
+                .As(contracts).Keyed<object>(KeyOf(binding)).SingleInstance().ExternallyOwned();
         }
     }
 }

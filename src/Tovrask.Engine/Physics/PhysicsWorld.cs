@@ -183,9 +183,17 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         if (shape.RigidBody is null)
+        {
             rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
+
+            // Scenery is only looked at again when it is fitted anew, below.
+            if (carrier is null)
+                _simulation.DynamicTree.DeactivateProxy(shape);
+        }
         else
+        {
             _simulation.DynamicTree.Update(shape);
+        }
     }
 
     private void Detach(ColliderShape shape)

@@ -39,6 +39,20 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void A_scene_that_was_left_holds_no_memory()
+    {
+        using var game = Start(bindings => bindings.Create<Service<int>>(_calls));
+        var left = Visit(game, "Furnished");
+
+        Scene.Load("Bare");
+        game.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal((false, false), (left.Root.IsAlive, left.Service.IsAlive));
+    }
+
+    [Fact]
     public void A_scene_whose_services_cannot_be_built_leaves_the_current_one_standing()
     {
         using var game = Start(_ => { });
@@ -77,6 +91,15 @@ public sealed class ContainerTests
         Assert.Throws<InvalidOperationException>(() => game.Publish(5));
     }
 
+    /// <summary>Out of line, so that no local of the caller's keeps the scene.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Root, WeakReference Service) Visit(GameDriver game, string scene)
+    {
+        Scene.Load(scene);
+        game.Step();
+        return (new WeakReference(game.Resolve<User>().Owner.Parent), new WeakReference(game.Resolve<Service<bool>>()));
+    }
+
     private GameDriver Start(Action<Bindings> install)
     {
         var game = new GameDriver(new AppDefinition
@@ -89,7 +112,11 @@ public sealed class ContainerTests
                 new SceneDefinition("Bare", _ => { }),
                 new SceneDefinition("Furnished", root =>
                 {
-                    root.Add(new Installer(bindings => bindings.Create<Service<bool>>(_calls).WithInterfaces()));
+                    root.Add(new Installer(bindings =>
+                    {
+                        bindings.Create<Service<bool>>(_calls).WithInterfaces();
+                        bindings.FromHierarchy<User>().AtStart();
+                    }));
                     root.AddChild(new SceneObject("Asleep") { IsActiveSelf = false }).Add(new User());
                 }),
                 new SceneDefinition("Broken", root => root.Add(new Installer(bindings =>

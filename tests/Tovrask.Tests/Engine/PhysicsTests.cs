@@ -26,6 +26,21 @@ public sealed class PhysicsTests
         Assert.Equal(["hit Box", "left Box"], runner.Events);
     }
 
+    [Fact]
+    public void A_wall_that_is_moved_into_the_way_stops_a_body_as_well_as_one_that_stood_there()
+    {
+        using var game = BareStage.Start();
+        var wall = Box(new Vector3(100, 0, 5), new Vector3(4, 5, 0.1f));
+        var runner = Runner(Vector3.UnitZ * 9);
+        game.Wait(0.2);
+
+        wall.Owner.Position = new Vector3(0, 0, 5);
+        game.Wait(1);
+
+        Assert.Equal(["hit Box"], runner.Events);
+        Assert.Equal(4.45f, runner.Owner.Position.Z, 0.03f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tovrask.Desktop.Windowing;
+using Tovrask.Gameplay.Attacking;
 using Tovrask.Tools.Driving;
 using Tovrask.Tools.Screenshots;
 
@@ -8,7 +9,7 @@ namespace Tovrask.Tools.Benchmarks;
 /// <summary>Measures each scenario without a window, and in one beside the reference frame.</summary>
 public static class BenchCommand
 {
-    public const string Usage = "bench [--frames n] [scenario...]";
+    public const string Usage = "bench [--frames n] [--minutes n] [--no-window] [scenario...]";
 
     /// <summary>Long enough for the runtime to have optimised what a frame calls.</summary>
     private const double WarmUpSeconds = 1;
@@ -23,23 +24,36 @@ public static class BenchCommand
     public static int Run(CommandLine line)
     {
         var frames = int.TryParse(line.Option("--frames") ?? "300", out var count) && count > 0 ? count : throw new UsageException(Usage);
+        var minutes = int.TryParse(line.Option("--minutes") ?? "60", out var played) && played >= 0 ? played : throw new UsageException(Usage);
+        var windowless = line.Flag("--no-window");
         var scenarios = line.Choose(Scenarios.All, scenario => scenario.Name);
 
-        using var window = new GameWindow(1280, 720);
-        window.Show();
-        Console.WriteLine($"{window.RendererName}, {Environment.ProcessorCount} cores, {window.Size.X}x{window.Size.Y}");
+        // Before anything else, so that the launch is as cold as a player's.
+        using var window = windowless ? null : new GameWindow(1280, 720);
+        window?.Show();
+        Upkeep.MeasureLaunch(window);
+        Console.WriteLine($"{window?.RendererName ?? "no window"}, {Environment.ProcessorCount} cores, {window?.Size.X}x{window?.Size.Y}; "
+            + $"load {Upkeep.LoadAverage}");
 #if DEBUG
         Console.WriteLine("This is a debug build; figures worth keeping need -c Release.");
 #endif
         foreach (var scenario in scenarios)
         {
             Console.WriteLine($"{Environment.NewLine}{scenario.Name}");
-            MeasureHeadless(scenario, window.Size);
+            MeasureHeadless(scenario, window?.Size ?? new Vector2(1280, 720));
+            if (window is null)
+                continue;
+
             MeasureInWindow(scenario, window, frames);
             if (Scenarios.Moments.GetValueOrDefault(scenario.Name) is { } moments)
                 MeasureMoments(scenario, window, moments);
         }
 
+        Console.WriteLine();
+        Upkeep.MeasureSave(500);
+        Upkeep.MeasureSceneLoads(window, 100);
+        Upkeep.MeasurePlay(Scenarios.All[0], minutes);
+        Console.WriteLine($"{Environment.NewLine}load {Upkeep.LoadAverage} at the end");
         return 0;
     }
 
@@ -50,18 +64,24 @@ public static class BenchCommand
             Repeat(() => rehearsal.Step(), WarmUpSeconds);
 
         using var game = scenario.Play(screenSize);
-        var (times, bytes) = (new Samples(), new Samples());
+        var punches = 0;
+        using var heard = game.Resolve<ISubscriber<CreatePunchVFXEvent>>().Subscribe(_ => punches++);
+        var (times, bytes, calmBytes) = (new Samples(), new Samples(), new Samples());
         for (var i = 0; i < HeadlessFrames; i++)
         {
-            var (allocatedBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            var (punchesBefore, allocatedBefore, start) = (punches, GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Step();
             var (elapsed, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             times.Add(elapsed.TotalMilliseconds);
             bytes.Add(allocated);
+            if (punches == punchesBefore)
+                calmBytes.Add(allocated);
         }
 
         Console.WriteLine($"  no window {times.Mean,7:F3} ms a frame, {game.FrameSeconds * 1000 / times.Mean:F0} times real time; "
             + $"allocates {bytes.Median:F0} B in the median frame, {bytes.Mean:F0} B on average");
+        Console.WriteLine($"            {HeadlessFrames - calmBytes.Count} of {HeadlessFrames} frames punch; the others allocate "
+            + $"{calmBytes.Percentile(99):F0} B in the 99th percentile, {calmBytes.Max():F0} B at most");
     }
 
     private static void MeasureInWindow(View scenario, GameWindow window, int frames)
@@ -137,13 +157,5 @@ public static class BenchCommand
             window.Present();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-    }
-
-    private sealed class Samples : List<double>
-    {
-        public double Mean => this.Average();
-        public double Median => Percentile(50);
-
-        public double Percentile(int percent) => this.Order().ElementAt((Count - 1) * percent / 100);
     }
 }

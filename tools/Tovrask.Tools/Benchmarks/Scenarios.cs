@@ -11,9 +11,9 @@ public static class Scenarios
 {
     public static IReadOnlyList<View> All =>
     [
-        new("level-1", game =>
+        // The busiest view of a level: followers, bots and the automatic attack.
+        PetViews.Play("level-1", PetViews.Menagerie(30), game =>
         {
-            game.FinishBoot();
             game.StartAutoAttack();
             game.Wait(2);
         }),

@@ -8,12 +8,14 @@ namespace Tovrask.Core.Saves;
 public static class SaveJson
 {
     private static readonly JsonSerializer Writer = new() { Formatting = Formatting.Indented };
+    private static readonly JsonSerializer CompactWriter = new();
     private static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore };
 
-    public static string Write(object document)
+    /// <summary>Indented for a file of its own; without a line break for a text that is kept inside another file.</summary>
+    public static string Write(object document, bool indented = true)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        Writer.Serialize(text, document);
+        (indented ? Writer : CompactWriter).Serialize(text, document);
         return text.ToString();
     }
 

@@ -73,15 +73,32 @@ public sealed class FootstepSoundPlayer : FootstepPlayer
     protected override void Step(bool isLeft) => AudioManager.PlaySound("PlayerFootstep");
 }
 
+/// <summary>Each foot has one puff of dust, which it takes along and plays again at every step: its particles stay where they rose.</summary>
 public sealed class FootstepEffectPlayer : FootstepPlayer
 {
+    private readonly SceneObject?[] _puffs = new SceneObject?[2];
+    private readonly ParticleSystem[][] _emitters = [[], []];
+
     public required Template Effect { get; init; }
     public required SceneObject LeftFoot { get; init; }
     public required SceneObject RightFoot { get; init; }
 
     protected override void Step(bool isLeft)
     {
-        var foot = isLeft ? LeftFoot : RightFoot;
-        Effect.Instantiate(foot.Position, foot.Rotation);
+        var (foot, side) = isLeft ? (LeftFoot, 0) : (RightFoot, 1);
+        if (_puffs[side] is { IsAlive: true } puff)
+        {
+            (puff.Position, puff.Rotation) = (foot.Position, foot.Rotation);
+            foreach (var emitter in _emitters[side])
+                emitter.Play();
+
+            return;
+        }
+
+        puff = _puffs[side] = Effect.Instantiate(foot.Position, foot.Rotation);
+        if (puff.Find<ParticleCleanup>() is { } cleanup)
+            cleanup.Enabled = false;
+
+        _emitters[side] = [.. puff.FindAllInChildren<ParticleSystem>()];
     }
 }
