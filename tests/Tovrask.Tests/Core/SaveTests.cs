@@ -128,7 +128,7 @@ public sealed class SaveTests
         game.FrameSeconds = 0.25;
         Time.Scale = 0;
         game.Save.PlayerData.Timer = 1;
-        Assert.InRange(game.WaitUntil(() => game.SaveTextOnDisk.Contains("\"Timer\":1"), 31), 28, 30.5);
+        Assert.InRange(game.WaitUntil(() => game.SaveTextOnDisk.Contains("\"Timer\": 1"), 31), 28, 30.5);
 
         game.Save.PlayerData.Timer = 2;
         game.App.HasFocus = false;

@@ -67,7 +67,7 @@ public static class Upkeep
             var written = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
             start = Stopwatch.GetTimestamp();
-            SaveJson.Write(loader.Snapshot, indented: false);
+            SaveJson.Write(loader.Snapshot);
             var text = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
             // The first saves are the runtime's, not the game's.

@@ -60,7 +60,7 @@ public sealed class DataLoader : IInitializable, IDisposable
             return;
 
         _unreadableSave = null;
-        Settings.Set(KEY, SaveJson.Write(Snapshot, indented: false));
+        Settings.Set(KEY, SaveJson.Write(Snapshot));
         Settings.Flush();
     }
 

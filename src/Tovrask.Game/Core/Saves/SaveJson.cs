@@ -8,14 +8,13 @@ namespace Tovrask.Core.Saves;
 public static class SaveJson
 {
     private static readonly JsonSerializer Writer = new() { Formatting = Formatting.Indented };
-    private static readonly JsonSerializer CompactWriter = new();
     private static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore };
 
-    /// <summary>Indented for a file of its own; without a line break for a text that is kept inside another file.</summary>
-    public static string Write(object document, bool indented = true)
+    /// <summary>Indented, also where the text is kept inside another file: the save's format promises it to whoever reads it.</summary>
+    public static string Write(object document)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        (indented ? Writer : CompactWriter).Serialize(text, document);
+        Writer.Serialize(text, document);
         return text.ToString();
     }
 

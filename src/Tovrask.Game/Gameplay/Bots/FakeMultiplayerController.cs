@@ -20,6 +20,9 @@ public sealed class FakeMultiplayerController(
     /// <summary>The recordings that new bots will start on. Until then nobody else gets those, and they get no other.</summary>
     private readonly Dictionary<BotController, string> _promisedRecords = [];
 
+    /// <summary>Bots only read what they play, and the packaged files do not change: each is unpacked once a run.</summary>
+    private static readonly PerRun<Dictionary<string, RecordData>> ReadRecords = new(() => []);
+
     private IDisposable? _subscription;
     private Routine[] _routines = [];
     private int _maxBotCount;
@@ -180,6 +183,9 @@ public sealed class FakeMultiplayerController(
 
     private RecordData? LoadPlayable(string id)
     {
+        if (ReadRecords.Value.TryGetValue(id, out var known))
+            return known;
+
         if (!recordWriter.TryLoadById(id, out var record))
             return null;
 
@@ -191,6 +197,7 @@ public sealed class FakeMultiplayerController(
 
         // We keep track of recordings by file, so one that was renamed must not report its old name.
         record.Id = id;
+        ReadRecords.Value[id] = record;
         return record;
     }
 
