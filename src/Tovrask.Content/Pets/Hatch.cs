@@ -38,7 +38,7 @@ public static class Hatch
             Group = stage.Owner.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }),
             Rays = rays.Owner,
             Burst = burst,
-            Hint = stage.AddLabel("Tap to hatch!", 76).Named("Hint").Around(Anchor.Center, 0, -350, 900, 110).With(new Throbbing()).Owner,
+            Hint = stage.AddLabel("Click to hatch!", 76).Named("Hint").Around(Anchor.Center, 0, -350, 900, 110).With(new Throbbing()).Owner,
             Plate = plate.Owner,
             Picture = stage.AddIcon(null).Named("NewPet").Sized(PictureSize, PictureSize),
             Name = plate.AddLabel("", 92).Named("PetName").Across(Anchor.Top, 0, 104),
