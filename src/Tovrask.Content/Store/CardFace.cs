@@ -34,19 +34,18 @@ public sealed class CardFace
     public Image PriceStrip { get; }
 
     /// <summary>A captioned bar in the place of the price, and over it.</summary>
-    public Image AddStrip(string name, Color color, string text, float left = 14)
+    public Image AddStrip(string name, Color color, string text)
     {
         var strip = Button.AddImage(name, Frames.Button(color)).Across(Anchor.Bottom, 12, StripHeight, margin: 14);
-        strip.AddLabel(text, 38).Fill(left, 18, 14, 8);
+        strip.AddLabel(text, 38).Fill(14, 18, 14, 8);
         return strip;
     }
 
-    /// <summary>A hidden layer that says that the player has this already. The tick stays inside the strip, clear of
-    /// the captions that a bundle puts just above it.</summary>
+    /// <summary>A hidden layer that says that the player has this already.</summary>
     public SceneObject AddOwnedLayer(string text = "Owned")
     {
-        var strip = AddStrip("Owned", Palette.Slate, text, left: 70);
-        strip.AddIcon(Icon.Check).Around(Anchor.Left, 42, 2, 58, 58);
+        var strip = AddStrip("Owned", Palette.Slate, text);
+        strip.AddIcon(Icon.Check).Around(Anchor.TopRight, -22, 10, 84, 84);
         return strip.Hidden().Owner;
     }
 
