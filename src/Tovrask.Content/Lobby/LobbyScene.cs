@@ -37,7 +37,7 @@ public static class LobbyScene
         new Place(8, 27, 195).Put(ToMenu.Build("MainMenuCanvas", "Menu", wipe), scene);
         new Place(10.5f, 22, 210).Put(SkinStand.Build(SkinRarity.Uncommon), scene);
         new Place(-10.5f, 22, 150).Put(SkinStand.Build(SkinRarity.Common), scene);
-        new Place(14.2f, 17.5f, 245).Put(CrossPromoSign.Build(), scene);
+        new Place(17, 24, 220).Put(CrossPromoSign.Build(), scene);
 
         scene.Add(new LobbyEventHandler());
     }

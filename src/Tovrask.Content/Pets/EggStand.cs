@@ -54,11 +54,12 @@ public static class EggStand
         egg.Show(look.Mesh);
         stand.Add(new Animator { Layers = [Rocking] });
 
-        // High up to be read from across the plaza; it comes down to whoever walks up.
+        // High up to be read from across the plaza. Whoever walks up reads the price on the panel, so the sign
+        // rises out of the way of the panel and the tip above it.
         var sign = stand.AddSign("PriceSign", new Vector3(0, 5.3f, 0), 330, 110);
         sign.Owner.LocalEuler = new Vector3(0, 180, 0);
         sign.AddPill("Pill").AddLabel(price, 68).Fill(22, 12, 22, 12);
-        var marker = stand.AddChild("SignMarker", new Vector3(0, 4.95f, 0.5f));
+        var marker = stand.AddChild("SignMarker", new Vector3(0, 10, -0.5f));
         marker.LocalEuler = new Vector3(0, 180, 0);
 
         var trigger = stand.AddChild("Trigger", new Vector3(0, 2, 1));

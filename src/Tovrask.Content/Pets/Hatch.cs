@@ -19,8 +19,9 @@ public static class Hatch
         rays.AddRays(Palette.Gold);
         rays.AddIcon(Frames.Glow, Palette.Cream).Sized(820, 820);
         var burst = stage.AddGroup("Burst").Sized(0, 0);
-        var plate = stage.AddGroup("NamePlate").Around(Anchor.Center, 0, -380, 900, 210);
-        var boost = plate.AddCurrency("Multiplier", Icon.Power).At(Anchor.Bottom, 0, 0, 300, 96);
+        // Just under the pet, and clear of the banner along the bottom edge.
+        var plate = stage.AddGroup("NamePlate").Around(Anchor.Center, 0, -318, 900, 196);
+        var boost = plate.AddCurrency("Multiplier", Icon.Power).At(Anchor.Bottom, 0, 0, 300, 90);
 
         var overlay = overlays.AddGroup("Hatch");
         var tap = overlay.Add("Egg", new Button { ShowsFeedback = false });
@@ -38,10 +39,10 @@ public static class Hatch
             Group = stage.Owner.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }),
             Rays = rays.Owner,
             Burst = burst,
-            Hint = stage.AddLabel("Tap to hatch!", 76).Named("Hint").Around(Anchor.Center, 0, -350, 900, 110).With(new Throbbing()).Owner,
+            Hint = stage.AddLabel("Click to hatch!", 76).Named("Hint").Around(Anchor.Center, 0, -350, 900, 110).With(new Throbbing()).Owner,
             Plate = plate.Owner,
             Picture = stage.AddIcon(null).Named("NewPet").Sized(PictureSize, PictureSize),
-            Name = plate.AddLabel("", 92).Named("PetName").Across(Anchor.Top, 0, 104),
+            Name = plate.AddLabel("", 92).Named("PetName").Across(Anchor.Top, 0, 100),
             Multiplier = boost.Amount,
         });
     }

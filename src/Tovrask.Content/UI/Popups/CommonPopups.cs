@@ -45,7 +45,7 @@ public static class CommonPopups
 
     public static SceneObject RateUs()
     {
-        var dialog = Notice("RateUsPopup", "Having fun?", Icon.Heart, Palette.Purple, "Tap a star to tell us how we're doing!");
+        var dialog = Notice("RateUsPopup", "Having fun?", Icon.Heart, Palette.Purple, "Click a star to tell us how we're doing!");
         var row = dialog.Body.AddWell("StarWell").Across(Anchor.Top, -30, 220, margin: 10).AddRow("Stars", spacing: 10);
         return dialog.Root.With(new RateUsPopup
         {

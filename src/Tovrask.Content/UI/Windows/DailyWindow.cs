@@ -43,15 +43,16 @@ public static class DailyWindow
     {
         var cell = Widgets.Root("Day").With(new Image { Sprite = Frames.Card(Color) });
         var ready = cell.AddCard("Ready", Palette.Green);
-        ready.AddRays(Color.White).Around(Anchor.Center, -58, -4, 150, 150);
-        var icon = cell.AddIcon(null).Around(Anchor.Center, -58, -4, 92, 92);
+        ready.AddRays(Color.White).Around(Anchor.Center, -72, -4, 150, 150);
+        var icon = cell.AddIcon(null).Around(Anchor.Center, -72, -4, 84, 84);
 
         // Gold, because an unavailable day's button is tinted pure red, which would turn green or blue to black.
         var button = cell.AddButton("Claim", Palette.Gold, "").Across(Anchor.Bottom, 10, 74, margin: 16);
         return cell.With(new DaylyRewardPrefab
         {
             Title = cell.AddLabel("", 32).Named("Title").Across(Anchor.Top, -12, 74, margin: 16),
-            Count = cell.AddLabel("", 54).Named("Count").Around(Anchor.Center, 58, -4, 126, 70),
+            // As wide as the icon leaves room for: a later zone's amounts run to seven figures.
+            Count = cell.AddLabel("", 54).Named("Count").Around(Anchor.Center, 46, -4, 164, 70),
             ButtonTitle = button.Caption,
             Icon = icon,
             Button = button,

@@ -11,9 +11,9 @@ namespace Tovrask.Content.UI.Windows;
 public static class PetsWindow
 {
     private const float SlotWidth = 126;
-    private const float SlotHeight = 148;
+    private const float SlotHeight = 160;
     private const float SlotSpacing = 10;
-    private const float RowHeight = 172;
+    private const float RowHeight = 184;
     private const float InfoWidth = 400;
     private const float InfoHeight = 644;
 
@@ -105,17 +105,18 @@ public static class PetsWindow
     private static SceneObject Slot()
     {
         var slot = Widgets.Root("PetSlot").Sized(SlotWidth, SlotHeight);
-        var view = slot.Owner.Add(new PetInventorySlot
+        slot.Owner.Add(new PetInventorySlot
         {
             ActiveSprite = Frames.Card(Palette.Green),
             InactiveSprite = Frames.Card(Palette.Sky),
             Background = slot.Owner.Add(new Image()),
             SlotButton = slot.Owner.Add(new Button()).With(new BaseButton()),
-            Icon = slot.AddIcon(null).At(Anchor.Top, 0, -12, 106, 106),
-            Title = slot.AddLabel("", 22, alignment: Anchor.Bottom).Across(Anchor.Bottom, 10, 52, margin: 7),
-            Modifier = slot.AddLabel("", 28, Palette.Gold, Anchor.Right).At(Anchor.TopRight, -10, -7, 100, 32),
+            Icon = slot.AddIcon(null).At(Anchor.Top, 0, -26, 100, 100),
+
+            // One line under the picture: a long name shrinks rather than wrapping over the pet.
+            Title = slot.AddLabel("", 22).Across(Anchor.Bottom, 6, 30, margin: 7),
+            Modifier = slot.AddLabel("", 28, Palette.Gold, Anchor.Right).At(Anchor.TopRight, -10, -4, 100, 30),
         });
-        view.Title.Wraps = true;
         return slot.Owner;
     }
 

@@ -27,7 +27,7 @@ public sealed class AdViews : IViewSet
         Play("ad-cross-promo", game =>
         {
             game.GoTo("Lobby");
-            game.Teleport(new Vector3(-8, 0, 18), -55);
+            game.Teleport(new Vector3(11, 0, 17), 40);
         }),
     ];
 
