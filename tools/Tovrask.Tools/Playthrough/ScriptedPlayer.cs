@@ -49,7 +49,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     /// <summary>Told of each new thing as it comes, for those who watch a long run.</summary>
     public Action<string, double>? Noticed { get; set; }
 
-    private static int Progress(TovraskDriver game) => game.Save.PlayerData.LevelProgress;
+    private int Progress => game.Save.PlayerData.LevelProgress;
 
     private int Level => Scene.Name.StartsWith(LevelNames.Prefix, StringComparison.Ordinal) ? int.Parse(Scene.Name[LevelNames.Prefix.Length..]) : 0;
 
@@ -60,7 +60,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     {
         var restarts = new Queue<double>(restartMinutes.Order());
         game.FinishBoot();
-        while (Progress(game) < progress)
+        while (Progress < progress)
         {
             if (restarts.TryPeek(out var minute) && PlayedSeconds >= minute * 60)
             {
@@ -75,7 +75,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
                 WalkToOwnLevel();
             else if (ZoneInLevel < Math.Min(FrontierZoneInLevel, GroundPlan.ZonesPerLevel - 1))
                 WalkToNextZone();
-            else if (Progress(game) >= GroundPlan.ZonesPerLevel * Level)
+            else if (Progress >= GroundPlan.ZonesPerLevel * Level)
                 TakePortal();
             else
                 Punch();
@@ -84,9 +84,9 @@ public sealed class ScriptedPlayer(TovraskDriver game)
         }
     }
 
-    private int LevelOfDoor => Math.Max(Progress(game) - 1, 0) / GroundPlan.ZonesPerLevel + 1;
+    private int LevelOfDoor => Math.Max(Progress - 1, 0) / GroundPlan.ZonesPerLevel + 1;
 
-    private int FrontierZoneInLevel => Progress(game) - GroundPlan.ZonesPerLevel * (Level - 1);
+    private int FrontierZoneInLevel => Progress - GroundPlan.ZonesPerLevel * (Level - 1);
 
     private void Punch()
     {
@@ -112,10 +112,11 @@ public sealed class ScriptedPlayer(TovraskDriver game)
             Reach("first rebirth");
         }
 
-        BuyGear(Scene.Get<GloveModel>(), "Gloves", () => game.Save.PlayerData.Skills.PlayerPower / PowerReserve);
-        BuyGear(Scene.Get<TrailsModel>(), "Trails", () => SpareTrophies);
+        BuyGear(Scene.Get<GloveModel>(), "gloves", game.PickGlove, () => game.Save.PlayerData.Skills.PlayerPower / PowerReserve);
+        BuyGear(Scene.Get<TrailsModel>(), "trails", game.PickTrail, () => SpareTrophies);
+
         // The tutorial sends them to the egg once the second zone is open, and they go at once.
-        if (Progress(game) > 0 && game.Save.PlayerData.Skills.PlayerTrophies >= CurrentZone.EggCost && (_eggsByZone.Count == 0 || SpareTrophies >= CurrentZone.EggCost))
+        if (Progress > 0 && game.Save.PlayerData.Skills.PlayerTrophies >= CurrentZone.EggCost && (_eggsByZone.Count == 0 || SpareTrophies >= CurrentZone.EggCost))
             BuyEggs();
     }
 
@@ -125,7 +126,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
         get
         {
             var trophies = game.Save.PlayerData.Skills.PlayerTrophies;
-            var next = Progress(game) + 1 <= ZoneTable.Zones.ZoneConfigs.Count ? ZoneTable.Of(Progress(game) + 1) : null;
+            var next = Progress + 1 <= ZoneTable.Zones.ZoneConfigs.Count ? ZoneTable.Of(Progress + 1) : null;
             return next is { NeedRewardType: ZoneRewardType.Trophyes } ? trophies - TrophyReserve * next.NeedRewardCount : trophies;
         }
     }
@@ -133,19 +134,15 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     private ZoneConfig CurrentZone => ZoneTable.Of(GroundPlan.ZonesPerLevel * (Level - 1) + ZoneInLevel + 1);
 
     /// <summary>Gear is sold in order, each piece after the one before it.</summary>
-    private void BuyGear<TData>(GearModel<TData> model, string window, Func<float> budget) where TData : GearData
+    private void BuyGear<TData>(GearModel<TData> model, string kind, Action<string> pick, Func<float> budget) where TData : GearData
     {
         while (model.Cells.Select(cell => cell.GetConfig()).Where(gear => !gear.IsBuyed).MinBy(gear => gear.Price) is { } next && next.Price <= budget())
         {
-            if (window == "Gloves")
-                game.PickGlove(next.Name);
-            else
-                game.PickTrail(next.Name);
-
+            pick(next.Name);
             if (!next.IsBuyed)
                 return;
 
-            Note($"{next.Name} {window.ToLowerInvariant()}");
+            Note($"{next.Name} {kind}");
         }
     }
 
@@ -201,10 +198,10 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
     private void Restart()
     {
-        var (progress, power) = (Progress(game), game.Save.PlayerData.Skills.PlayerPower);
+        var (progress, power) = (Progress, game.Save.PlayerData.Skills.PlayerPower);
         game.Restart();
-        if (Progress(game) != progress || game.Save.PlayerData.Skills.PlayerPower < power)
-            throw new InvalidOperationException($"A restart lost progress: zones {progress} -> {Progress(game)}, power {power} -> {game.Save.PlayerData.Skills.PlayerPower}.");
+        if (Progress != progress || game.Save.PlayerData.Skills.PlayerPower < power)
+            throw new InvalidOperationException($"A restart lost progress: zones {progress} -> {Progress}, power {power} -> {game.Save.PlayerData.Skills.PlayerPower}.");
     }
 
     /// <summary>What asks for their attention unbidden, such as the rating prompt, they close.</summary>
@@ -237,14 +234,14 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     private void Observe()
     {
         var last = ZoneTable.Zones.ZoneConfigs.Count;
-        for (; _seenProgress < Progress(game); _seenProgress++)
+        for (; _seenProgress < Progress; _seenProgress++)
         {
             Note(_seenProgress + 1 < last ? $"zone {_seenProgress + 2}" : "the way out of the last zone");
             if (_seenProgress == 0)
                 Reach("zone 2");
         }
 
-        if (Progress(game) == last)
+        if (Progress == last)
             Reach("zone 15 passed");
     }
 
