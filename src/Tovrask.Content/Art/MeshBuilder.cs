@@ -26,8 +26,8 @@ public sealed class MeshBuilder
         Add(Shapes.Cone, at, new Vector3(diameter, height, diameter), color, turn);
 
     /// <summary>A ring lying flat; <paramref name="diameter"/> is measured along the middle of its tube.</summary>
-    public MeshBuilder Ring(Vector3 at, float diameter, float thickness, Color color, Vector3 turn = default) =>
-        Add(Shapes.Ring(diameter, thickness), at, Vector3.One, color, turn);
+    public MeshBuilder Ring(Vector3 at, float diameter, float thickness, Color color, Vector3 turn = default, int sides = 20, int tubeSides = 6) =>
+        Add(Shapes.Ring(diameter, thickness, sides, tubeSides), at, Vector3.One, color, turn);
 
     /// <summary>A cylinder from one point to another.</summary>
     public MeshBuilder Rod(Vector3 from, Vector3 to, float diameter, Color color) => Add(

@@ -30,7 +30,8 @@ public static class Shapes
         return Lathe(sides, [bottom with { X = 0 }, bottom, bottom, top, top, top with { X = 0 }]);
     }
 
-    public static Mesh Ring(float diameter, float thickness, int sides = 20) => Lathe(sides, Arc(6, -180, 180, diameter / 2, thickness / 2));
+    public static Mesh Ring(float diameter, float thickness, int sides = 20, int tubeSides = 6) =>
+        Lathe(sides, Arc(tubeSides, -180, 180, diameter / 2, thickness / 2));
 
     /// <summary>Turns an outline of (radius, height) points, bottom first, about Y. A point given twice is a sharp edge.</summary>
     public static Mesh Lathe(int sides, Vector2[] outline) => new MeshBuilder().Grid(sides, outline.Length - 1, (side, row) =>

@@ -25,8 +25,8 @@ public static class Heaps
         .Build();
 
     private static readonly Mesh TrophyPile = Mound(Palette.Sky)
-        .Add(TrophyGate.Cup, new(0, 0.95f, 0), new(0.45f), Color.White, new(0, 0, -6))
-        .Pair(side => side.Add(TrophyGate.Cup, new(0.85f, 0.5f, 0.75f), new(0.24f), Color.White, new(18, 0, -24)))
+        .Add(TrophyGate.SmallCup, new(0, 0.95f, 0), new(0.45f), Color.White, new(0, 0, -6))
+        .Pair(side => side.Add(TrophyGate.SmallCup, new(0.85f, 0.5f, 0.75f), new(0.24f), Color.White, new(18, 0, -24)))
         .Build();
 
     public static void AddTo(LevelZone zone)

@@ -15,7 +15,10 @@ public static class TrophyGate
     private static readonly Arch Frame = new(Width, Height, Palette.Gold, glow: Color.Hex(0xFFF1A0, 0.95f));
     private static readonly Mesh FinishLine = DrawFinishLine();
 
-    public static Mesh Cup { get; } = DrawCup();
+    public static Mesh Cup { get; } = DrawCup(14, 20, 6);
+
+    /// <summary>The same cup with fewer sides, for where it stands small among other things.</summary>
+    public static Mesh SmallCup { get; } = DrawCup(8, 10, 4);
 
     public static SceneObject Build(ZoneConfig zone)
     {
@@ -30,7 +33,7 @@ public static class TrophyGate
         return gate;
     }
 
-    private static Mesh DrawCup()
+    private static Mesh DrawCup(int sides, int ringSides, int tubeSides)
     {
         Vector2[] outline =
         [
@@ -39,10 +42,10 @@ public static class TrophyGate
         ];
         return new MeshBuilder()
             .RoundedBox(new Vector3(0, 0.25f, 0), new Vector3(2, 0.6f, 2), 0.15f, Palette.Brown)
-            .Add(Shapes.Lathe(14, outline), Vector3.Zero, Vector3.One, Palette.Gold)
-            .Ring(new Vector3(0, 3.9f, 0), 2.9f, 0.28f, Palette.Gold.Lighter(0.35f))
-            .Ring(new Vector3(-1.55f, 2.95f, 0), 1.2f, 0.28f, Palette.Gold, new Vector3(90, 0, 0))
-            .Ring(new Vector3(1.55f, 2.95f, 0), 1.2f, 0.28f, Palette.Gold, new Vector3(90, 0, 0))
+            .Add(Shapes.Lathe(sides, outline), Vector3.Zero, Vector3.One, Palette.Gold)
+            .Ring(new Vector3(0, 3.9f, 0), 2.9f, 0.28f, Palette.Gold.Lighter(0.35f), sides: ringSides, tubeSides: tubeSides)
+            .Ring(new Vector3(-1.55f, 2.95f, 0), 1.2f, 0.28f, Palette.Gold, new Vector3(90, 0, 0), ringSides, tubeSides)
+            .Ring(new Vector3(1.55f, 2.95f, 0), 1.2f, 0.28f, Palette.Gold, new Vector3(90, 0, 0), ringSides, tubeSides)
             .Build();
     }
 

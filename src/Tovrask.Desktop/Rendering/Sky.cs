@@ -11,7 +11,7 @@ internal sealed class Sky : IDisposable
 {
     private const int DomeSides = 24;
     private const int CloudCount = 18;
-    private const int PuffSides = 16;
+    private const int PuffSides = 10;
     private const float SoftEdgeDegrees = 0.22f;
     private const float DriftDegreesPerSecond = 0.35f;
 

@@ -95,21 +95,23 @@ public static class BenchCommand
         ];
 
         foreach (var contender in contenders)
-            Repeat(() => contender.Time(window), WarmUpSeconds);
+            Repeat(() => contender.Time(window, keeps: false), WarmUpSeconds);
 
         while (contenders[0].Times.Count < frames)
         {
             foreach (var contender in contenders)
             {
                 for (var i = 0; i < FramesPerTurn; i++)
-                    contender.Times.Add(contender.Time(window));
+                    contender.Time(window);
             }
         }
 
-        foreach (var (name, _, times) in contenders)
+        foreach (var contender in contenders)
         {
+            var (name, times) = (contender.Name, contender.Times);
             Console.WriteLine($"  {name,-9} {times.Median,7:F2} ms, {times.Median / contenders[0].Times.Median:F2} times the reference; "
-                + $"99th percentile {times.Percentile(99) / times.Median:F2} times the median");
+                + $"99th percentile {times.Percentile(99) / times.Median:F2} times the median; "
+                + $"processor {contender.ThreadTimes.Median:F2} ms on the game's thread, {contender.ProcessTimes.Median:F2} ms on all");
         }
     }
 
@@ -146,16 +148,24 @@ public static class BenchCommand
             action();
     }
 
-    private sealed record Contender(string Name, Action Frame, Samples Times)
+    /// <summary>A kind of frame, with the real time that each took and the processor time that it used.</summary>
+    private sealed record Contender(string Name, Action Frame)
     {
-        public Contender(string name, Action frame) : this(name, frame, new Samples()) { }
+        public Samples Times { get; } = [];
+        public Samples ThreadTimes { get; } = [];
+        public Samples ProcessTimes { get; } = [];
 
-        public double Time(GameWindow window)
+        public void Time(GameWindow window, bool keeps = true)
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, thread, process) = (Stopwatch.GetTimestamp(), ProcessorTime.ThreadMilliseconds, ProcessorTime.ProcessMilliseconds);
             Frame();
             window.Present();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (!keeps)
+                return;
+
+            Times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            ThreadTimes.Add(ProcessorTime.ThreadMilliseconds - thread);
+            ProcessTimes.Add(ProcessorTime.ProcessMilliseconds - process);
         }
     }
 }
