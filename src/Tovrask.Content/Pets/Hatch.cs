@@ -12,13 +12,16 @@ public static class Hatch
     private const int ShardCount = 22;
     private const float PictureSize = 520;
 
+    // The pet stands a little above the middle, so that a tall one's feet keep clear of its name.
+    private const float PictureLift = 45;
+
     public static void AddTo(UiRect overlays, PunchIconManager? flights = null)
     {
         var stage = overlays.AddImage("HatchShow", null, Palette.Shade with { A = 0.78f });
-        var rays = stage.AddGroup("Beams").Sized(1300, 1300);
+        var rays = stage.AddGroup("Beams").Around(Anchor.Center, 0, PictureLift, 1300, 1300);
         rays.AddRays(Palette.Gold);
         rays.AddIcon(Frames.Glow, Palette.Cream).Sized(820, 820);
-        var burst = stage.AddGroup("Burst").Sized(0, 0);
+        var burst = stage.AddGroup("Burst").Around(Anchor.Center, 0, PictureLift, 0, 0);
         // Just under the pet, and clear of the banner along the bottom edge.
         var plate = stage.AddGroup("NamePlate").Around(Anchor.Center, 0, -318, 900, 196);
         var boost = plate.AddCurrency("Multiplier", Icon.Power).At(Anchor.Bottom, 0, 0, 300, 90);
@@ -28,8 +31,8 @@ public static class Hatch
         var animation = overlay.Owner.Add(new EggOpenAnimation
         {
             TapButton = tap,
-            EggIcon = tap.AddIcon(Icon.Egg).Named("Shell").Sized(PictureSize, PictureSize),
-            PetIcon = tap.AddIcon(null).Named("Hatchling").Sized(PictureSize, PictureSize),
+            EggIcon = tap.AddIcon(Icon.Egg).Named("Shell").Around(Anchor.Center, 0, PictureLift, PictureSize, PictureSize),
+            PetIcon = tap.AddIcon(null).Named("Hatchling").Around(Anchor.Center, 0, PictureLift, PictureSize, PictureSize),
             CanvasGroup = overlay.Owner.Add(new CanvasGroup { Alpha = 0 }),
             PunchIconManager = flights,
         });
@@ -41,7 +44,7 @@ public static class Hatch
             Burst = burst,
             Hint = stage.AddLabel("Click to hatch!", 76).Named("Hint").Around(Anchor.Center, 0, -350, 900, 110).With(new Throbbing()).Owner,
             Plate = plate.Owner,
-            Picture = stage.AddIcon(null).Named("NewPet").Sized(PictureSize, PictureSize),
+            Picture = stage.AddIcon(null).Named("NewPet").Around(Anchor.Center, 0, PictureLift, PictureSize, PictureSize),
             Name = plate.AddLabel("", 92).Named("PetName").Across(Anchor.Top, 0, 100),
             Multiplier = boost.Amount,
         });

@@ -58,6 +58,7 @@ public static class PlayerTemplate
             LayerMask = Layers.MetBy(Layers.Player).Without(Layers.Player),
             SmoothingFactor = 6,
             SnapsInward = true,
+            HeadRadius = 0.7f,
         });
         return pivot;
     }

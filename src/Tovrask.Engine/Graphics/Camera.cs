@@ -6,7 +6,7 @@ public sealed class Camera : Component
     /// <summary>The camera that fills the screen: of the running ones the highest in priority, and of those the latest.</summary>
     public static Camera? Main => App.Current.Graphics.MainCamera;
 
-    /// <summary>From top to bottom, in degrees.</summary>
+    /// <summary>From top to bottom, in degrees, on a screen of the HUD's shape or wider.</summary>
     public float FieldOfView { get; set; } = 60;
 
     public float Near { get; set; } = 0.1f;
@@ -42,8 +42,13 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Half the height of the view, one unit in front of the camera.</summary>
-    public float Spread => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+    /// <summary>
+    /// Half the height of the view, one unit in front of the camera. On a screen narrower than the HUD's design, the view
+    /// keeps the design's width and gains height instead, so that what stands at the sides stays clear of the HUD.
+    /// </summary>
+    public float Spread => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * Narrowing;
+
+    private float Narrowing => Target is null ? MathF.Max(Canvas.DesignSize.X / Canvas.DesignSize.Y * PixelSize.Y / PixelSize.X, 1) : 1;
 
     /// <summary>Pixels from the bottom left; Z is the distance in front of the camera, negative behind it.</summary>
     public Vector3 WorldToScreen(Vector3 point)

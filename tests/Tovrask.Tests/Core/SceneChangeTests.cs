@@ -60,6 +60,21 @@ public sealed class SceneChangeTests
         }
     }
 
+    [Fact]
+    public void A_new_player_who_goes_home_from_the_open_shop_finds_the_banner_back_in_the_menu()
+    {
+        using var game = TestGame.Start();
+        game.WaitUntil(() => game.Ads.IsBannerShown);
+        game.Click("OpenShop");
+        game.Wait(0.4);
+        Assert.False(game.Ads.IsBannerShown);
+
+        game.Click("Home");
+        game.WaitUntil(() => Scene.Name == "MainMenuCanvas");
+
+        Assert.True(game.Ads.IsBannerShown);
+    }
+
     [Theory]
     [InlineData(0, new bool[0])]
     [InlineData(500, new[] { true, false })]

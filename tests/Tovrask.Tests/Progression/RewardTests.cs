@@ -5,6 +5,7 @@ using Tovrask.Gameplay.Zones;
 using Tovrask.Progression.DailyRewards;
 using Tovrask.Progression.Gifts;
 using Tovrask.Progression.Roulette;
+using Tovrask.Store.DailyRewards;
 using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tests.Progression;
@@ -121,6 +122,30 @@ public sealed class RewardTests
         game.Boot();
         game.Wait(61);
         Assert.Equal(1, game.PickReadyGifts());
+    }
+
+    [Fact]
+    public void After_the_clock_went_back_the_wheel_and_the_daily_rewards_wait_no_longer_than_from_now()
+    {
+        using var game = Start();
+        game.Quit();
+        var (ahead, aheadHere) = (game.Clock.GetUtcNow().UtcDateTime.AddDays(1), game.Clock.GetLocalNow().DateTime.AddDays(1));
+        game.EditSave(save =>
+        {
+            save.PlayerData.DaylyTimeSave.UpdateTime(0, ahead);
+            save.PlayerData.DaylyTimeSave.PickDayly(0);
+            save.DailyRewardProgress.LastClaimTimestamp = (long)(ahead - DateTime.UnixEpoch).TotalSeconds;
+            save.PlayerData.RouletTimeSaver.UpdateTime(0, DateTime.SpecifyKind(aheadHere, DateTimeKind.Local));
+        });
+
+        game.Boot();
+        game.InWindow("Roulette", () => { });
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.Wait(1.1);
+        Assert.True(Scene.Get<RouletTimeManager>().IsFreeSpinAvailable());
+        game.Clock.Advance(TimeSpan.FromHours(22));
+        Assert.Equal(["Claimed", "Available", "Unavailable"], FirstDays(game));
+        Assert.True(game.Resolve<DailyRewardService>().IsRewardAvailable());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrask.Content.Store;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Scenes;
@@ -178,6 +179,28 @@ public sealed class CardTests
         Assert.Empty(game.SaveOnDisk.TimerUnlockData.unlockEndTimes);
         game.Tap("Panda", "Panda/Wear");
         Assert.Equal("Panda", game.Save.PlayerData.SelectedSkin);
+    }
+
+    [Fact]
+    public void AfterTheClockWentBackATimedSkinAndAFreePackWaitNoLongerThanTheirOwnLength()
+    {
+        const string Pack = "Money size of 30";
+        using var game = Customer(0, Menu);
+        game.Tap("OpenShop", "MainOffersTab");
+        game.ClickAt(game.CenterOf(Pack));
+        game.Quit();
+        game.EditSave(save =>
+        {
+            var ends = save.TimerUnlockData.unlockEndTimes;
+            foreach (var key in ends.Keys.ToList())
+                ends[key] = DateTime.Parse(ends[key], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind).AddDays(1).ToString("O");
+        });
+
+        game.Boot(scene: Menu);
+        game.Tap("OpenShop");
+        Assert.Matches("^(01:00:00|00:59:5)", game.TextOf("Panda/Price"));
+        game.Tap("MainOffersTab");
+        Assert.Matches("^00:(10:00|09:5)", game.TextOf($"{Pack}/Restock"));
     }
 
     [Fact]

@@ -37,6 +37,23 @@ public sealed class SavedDayly
 
     public DateTime? GetTime(int id) => _daylyStartTimes.Find(id);
 
+    /// <summary>
+    /// A time still to come means that the clock went back, and every day of the round would wait the difference on top:
+    /// the round moves back by as much as its latest time lies ahead.
+    /// </summary>
+    public void CatchUpWith(DateTime now)
+    {
+        var times = _daylyStartTimes.Keys.ToDictionary(id => id, GetTime);
+        if (times.Values.Max() - now is not { Ticks: > 0 } ahead)
+            return;
+
+        foreach (var (id, time) in times)
+        {
+            if (time is { } known)
+                UpdateTime(id, known - ahead);
+        }
+    }
+
     public void InitializeFirstSession(int count)
     {
         if (_daylyIsPicked.Count > 0)

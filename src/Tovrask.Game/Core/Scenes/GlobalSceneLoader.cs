@@ -1,6 +1,7 @@
 using Tovrask.Core.Loading;
 using Tovrask.Core.Toolkit;
 using Tovrask.Services.Ads;
+using Tovrask.UI.Windows;
 
 namespace Tovrask.Core.Scenes;
 
@@ -27,6 +28,9 @@ public sealed class GlobalSceneLoader : Component
             return;
         }
 
+        // A window that hid the banner leaves with this scene without closing: it gives the banner back before the next
+        // scene has its say, which the ad service may refuse.
+        Scene.FindAll<IHidesBanner>().Find(window => window.IsWindowOpened)?.GiveBackBanner();
         if (data.SceneType == SceneType.Game)
             _adsManager.HideAd(AdType.Banner);
         else

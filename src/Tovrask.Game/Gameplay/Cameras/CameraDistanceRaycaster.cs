@@ -5,6 +5,8 @@ public sealed class CameraDistanceRaycaster : Component
 {
     private int[] _ignoreListLayers = [];
     private float _currentDistance;
+    private Camera? _camera;
+    private float _near;
 
     public enum CastType
     {
@@ -24,6 +26,12 @@ public sealed class CameraDistanceRaycaster : Component
     /// <summary>Only the way back out is eased. Easing in leaves the camera inside the wall for some frames.</summary>
     public bool SnapsInward { get; init; }
 
+    /// <summary>
+    /// Pushed nearer than this to the pivot, the camera is inside the head that stands there, and it leaves out all that
+    /// is no further from it than the far side of the head. 0 leaves everything in.
+    /// </summary>
+    public float HeadRadius { get; init; }
+
     private Vector3 Offset => CameraTargetTransform!.Position - Owner.Position;
 
     protected override void OnCreate()
@@ -39,7 +47,9 @@ public sealed class CameraDistanceRaycaster : Component
         if (CameraTransform is null || CameraTargetTransform is null)
             Enabled = false;
         else
-            _currentDistance = Offset.Length();
+            (_currentDistance, _camera) = (Offset.Length(), CameraTransform.Get<Camera>());
+
+        _near = _camera?.Near ?? 0;
     }
 
     protected override void OnLateFrame()
@@ -57,6 +67,7 @@ public sealed class CameraDistanceRaycaster : Component
             ? distance
             : float.Lerp(_currentDistance, distance, Scalars.Clamp01(Time.Delta * SmoothingFactor));
         CameraTransform!.Position = Owner.Position + Offset.Normalized() * _currentDistance;
+        _camera?.Near = _currentDistance < HeadRadius ? MathF.Max(_near, _currentDistance + HeadRadius) : _near;
     }
 
     private float GetCameraDistance()

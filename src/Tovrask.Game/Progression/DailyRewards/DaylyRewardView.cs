@@ -31,6 +31,7 @@ public sealed class DaylyRewardView : Component
         _cells.Clear();
         var record = _dataLoader.PlayerData.DaylyTimeSave;
         record.InitializeFirstSession(days.Count);
+        record.CatchUpWith(Time.UtcNow);
         foreach (var (index, day) in days.Index())
         {
             if (!record.Has(index))

@@ -103,6 +103,10 @@ public sealed class RouletTimeManager : Component
 
     protected override void OnStart()
     {
+        // A last spin still to come means that the clock went back, and it would add the difference to the wait.
+        if (Record.GetTime(RouletId) > Time.LocalNow)
+            ResetFreeSpinTimer();
+
         UpdateFreeSpinButtonState();
         StartRoutine(TickEverySecond());
         FreeSpinAdButton.Clicked += WatchAdForSpin;

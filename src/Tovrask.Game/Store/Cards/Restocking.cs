@@ -31,6 +31,7 @@ public sealed class Restocking : Component
         }
 
         _key = Guid.Parse($"{KeyStem}{(int)pack.MoneyPackAmount:x2}");
+        _timers.KeepWithin(_key, pack.UnlockDuration);
         Listen(_purchases, message =>
         {
             if (message.ShopData != pack)

@@ -95,6 +95,7 @@ public abstract class ShopElementBase : Component
         if (_timerUnlockService.ClaimIfEnded(key, OnTimerExpired))
             return;
 
+        _timerUnlockService.KeepWithin(key, duration);
         if (_timerUnlockService.GetRemainingTime(key) is > 0 and var remaining)
         {
             Trace($"ShopElementBase: Timer for key {key} already exists with remaining time {remaining} sec. Not resetting.");

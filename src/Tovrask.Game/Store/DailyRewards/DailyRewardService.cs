@@ -19,6 +19,10 @@ public sealed class DailyRewardService(
     {
         if (Schedule is not { Count: > 0 })
             GenerateRewardsSchedule();
+
+        // A claim still to come means that the clock went back, and it would add the difference to the wait.
+        var progress = GetProgress();
+        progress.LastClaimTimestamp = Math.Min(progress.LastClaimTimestamp, (long)(timeService.UtcNow - DateTime.UnixEpoch).TotalSeconds);
     }
 
     public DailyRewardProgress GetProgress() => dataLoader.Snapshot.DailyRewardProgress;

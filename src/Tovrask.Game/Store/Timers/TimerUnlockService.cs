@@ -64,6 +64,17 @@ public sealed class TimerUnlockService : Component
         RegisterTimerUnlock(key, duration);
     }
 
+    /// <summary>
+    /// Starts the key's timer over when it ends later than <paramref name="duration"/> from now: an end so far ahead means
+    /// that the clock went back, and it would add the difference to the wait.
+    /// </summary>
+    public void KeepWithin(Guid key, float duration)
+    {
+        Initialize();
+        if (_timers.TryGetValue(key, out var timer) && timer.TargetTime > Time.UtcNow.AddSeconds(duration))
+            RegisterTimerUnlock(key, duration);
+    }
+
     /// <summary>Seconds; 0 when no timer of the key runs.</summary>
     public float GetRemainingTime(Guid key)
     {

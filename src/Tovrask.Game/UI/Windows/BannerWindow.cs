@@ -19,14 +19,23 @@ public abstract class BannerWindow<TOpen, TOpened, TClosed> : AnimatedWindow<TOp
     protected override void Hide()
     {
         // The window that replaces this one is open already.
-        if (!_adsManager.NoAds && !Scene.FindAll<IHidesBanner>().Exists(other => other != this && other.IsWindowOpened))
-            _mediation.ShowBanner(_sdkConfig.GetBannerAdId());
+        if (!Scene.FindAll<IHidesBanner>().Exists(other => other != this && other.IsWindowOpened))
+            GiveBackBanner();
 
         base.Hide();
+    }
+
+    /// <summary>Shows the banner again, unless the player has bought it away.</summary>
+    public void GiveBackBanner()
+    {
+        if (!_adsManager.NoAds)
+            _mediation.ShowBanner(_sdkConfig.GetBannerAdId());
     }
 }
 
 internal interface IHidesBanner
 {
     bool IsWindowOpened { get; }
+
+    void GiveBackBanner();
 }

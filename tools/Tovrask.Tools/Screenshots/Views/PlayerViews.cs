@@ -20,6 +20,7 @@ public sealed class PlayerViews : IViewSet
             game.Hold(Key.Space, 0.45);
         }),
         InPlaza("player-at-wall", game => game.Hold(Key.W, 1.9)),
+        InPlaza("player-backing-up", game => game.Hold(Key.S, 3)),
         InPlaza("player-camera-squeezed", game =>
         {
             game.Hold(Key.W, 1.9);
