@@ -12,6 +12,7 @@ using Tovrask.Services;
 namespace Tovrask.Content;
 
 /// <summary>The whole game, ready to be run by a desktop, a tool or a test.</summary>
+[ReadsTable("RemoteValues", typeof(Dictionary<string, string>))]
 public static class TovraskGame
 {
     public static AppDefinition Definition => new()

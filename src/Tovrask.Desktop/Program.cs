@@ -1,10 +1,14 @@
 using Tovrask.Content;
 using Tovrask.Content.Sounds;
+using Tovrask.Content.Tables;
 using Tovrask.Desktop;
 using Tovrask.Desktop.Windowing;
 
 // Without DoNotVerify, a folder that does not exist yet comes back as an empty path.
 var localData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+// Other threads read the tables while the window opens, so that the game's own reads of them find the runtime ready.
+_ = Table.ReadAhead();
 
 try
 {

@@ -5,6 +5,7 @@ using Tovrask.Gameplay.Bots;
 namespace Tovrask.Content.Bots;
 
 /// <summary>How busy the levels are. No other scene has bots: the recordings fit only the levels' ground plan.</summary>
+[ReadsTable("Bots", typeof(Sheet))]
 public static class BotTable
 {
     private static readonly PerRun<FakeMultiplayerConfig> OfThisRun = new(Load);

@@ -12,6 +12,7 @@ using static Tovrask.Content.Cycling.BikeModel;
 namespace Tovrask.Content.Cycling;
 
 /// <summary>The player on the bicycle. The bicycle leans and pitches, so the camera is its sibling and not its child.</summary>
+[ReadsTable("Bicycle", typeof(Tuning))]
 public static class RiderTemplate
 {
     /// <summary>The body leans about its origin, which is therefore near the ground: just high enough for the ray that feels for slopes.</summary>

@@ -8,6 +8,9 @@ using Tovrask.Progression.Trails;
 namespace Tovrask.Content.Equipment;
 
 /// <summary>The gloves, trails and rebirth ranks, from their tables. A glove or trail finds its look by its name.</summary>
+[ReadsTable("Gloves", typeof(List<GearRow>))]
+[ReadsTable("Trails", typeof(List<GearRow>))]
+[ReadsTable("Ranks", typeof(List<RankRow>))]
 public static class GearTables
 {
     private static readonly PerRun<GlovesCollection> LoadedGloves = new(() => new GlovesCollection

@@ -7,6 +7,7 @@ using Chances = System.Collections.Generic.OrderedDictionary<string, float>;
 namespace Tovrask.Content.Pets;
 
 /// <summary>What hatches from each zone's eggs, from Tables/Eggs.json. Zones count from 1.</summary>
+[ReadsTable("Eggs", typeof(List<Row>))]
 public static class EggTable
 {
     private const float Tolerance = 1e-4f;

@@ -7,6 +7,7 @@ using Tovrask.Progression.Pets;
 namespace Tovrask.Content.Pets;
 
 /// <summary>The pets. Their definitions carry marks that a run may change, so each run has its own; the art is shared.</summary>
+[ReadsTable("Pets", typeof(Sheet))]
 public static class PetTable
 {
     private static readonly Sitting Sitting = new(256);

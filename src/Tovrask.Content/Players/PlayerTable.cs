@@ -4,6 +4,7 @@ using Tovrask.Gameplay.Controls;
 namespace Tovrask.Content.Players;
 
 /// <summary>How the player is steered and how they move.</summary>
+[ReadsTable("Player", typeof(PlayerTable))]
 public sealed record PlayerTable(InputType InputType, float LookSensitivity, float WalkingSpeed, float JumpSpeed, float AirControlRate)
 {
     private static readonly PerRun<PlayerTable> OfThisRun = new(() => Table.Load<PlayerTable>("Player", table =>

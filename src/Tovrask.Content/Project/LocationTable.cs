@@ -6,6 +6,7 @@ using Tovrask.Store.Cards;
 namespace Tovrask.Content.Project;
 
 /// <summary>The locations. One without a price is free.</summary>
+[ReadsTable("Locations", typeof(List<Row>))]
 public static class LocationTable
 {
     public static ScenesConfig Load() => new(Table.Rows<Row>("Locations", Check).ConvertAll(ToSceneData));

@@ -3,6 +3,7 @@ using Tovrask.Content.Tables;
 namespace Tovrask.Content.Project;
 
 /// <summary>The texts of all features, each of which has a file in Tables/Texts.</summary>
+[ReadsTable("Texts/", typeof(Dictionary<string, Dictionary<string, string>>))]
 public static class TextTable
 {
     public static IReadOnlyDictionary<string, Dictionary<string, string>> All => field ??= Load();

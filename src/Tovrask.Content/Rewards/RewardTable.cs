@@ -17,6 +17,7 @@ namespace Tovrask.Content.Rewards;
 public readonly record struct RewardScale(int Zone, int TrophiesPerRun, float PowerPerHit, int WallHealth);
 
 /// <summary>The daily rewards, the gifts and the wheel: one list of each in Tables/Rewards.json, sized for any zone.</summary>
+[ReadsTable("Rewards", typeof(Sheet))]
 public static class RewardTable
 {
     private const int PetsPerEgg = 4;

@@ -4,6 +4,7 @@ using Tovrask.Services.Ads;
 namespace Tovrask.Content.Services;
 
 /// <summary>When ads come and what they pay, from Tables/Ads.json.</summary>
+[ReadsTable("Ads", typeof(AdTable))]
 public sealed record AdTable(SDKConfig Delays, float IdleTime, int HitsInPowerHeap, int RunsInTrophyHeap)
 {
     private static readonly PerRun<AdTable> Loaded = new(() => Table.Load<AdTable>("Ads", table => table switch

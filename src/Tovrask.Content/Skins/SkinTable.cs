@@ -7,6 +7,7 @@ using Tovrask.Progression.Skins;
 namespace Tovrask.Content.Skins;
 
 /// <summary>The skins and their prices. A skin wears the outfit of its name.</summary>
+[ReadsTable("Skins", typeof(Sheet))]
 public static class SkinTable
 {
     private static readonly Sitting Small = new(192, Yaw: 20, Pitch: 6);

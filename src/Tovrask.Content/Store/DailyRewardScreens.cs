@@ -8,6 +8,7 @@ using Tovrask.UI.Buttons;
 namespace Tovrask.Content.Store;
 
 /// <summary>The main menu's daily reward: its button, its popup and the day cards.</summary>
+[ReadsTable("DailyRewardCards", typeof(List<DailyRewardDayConfig>))]
 public static class DailyRewardScreens
 {
     private const string Title = "Daily reward";

@@ -8,6 +8,7 @@ using Tovrask.Store.Items;
 namespace Tovrask.Content.Store;
 
 /// <summary>The item definitions. A skin item takes its looks and rarity from the skin of its name.</summary>
+[ReadsTable("Items", typeof(List<CategoryRow>))]
 public static class ItemTable
 {
     private const string TableName = "Items";

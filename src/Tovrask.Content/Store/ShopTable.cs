@@ -8,6 +8,8 @@ using Tovrask.Store.Storefront;
 namespace Tovrask.Content.Store;
 
 /// <summary>What the shop sells, from Tables/Shop.json and Tables/ShopOffers.json.</summary>
+[ReadsTable("Shop", typeof(List<SectionRow>))]
+[ReadsTable("ShopOffers", typeof(OfferSheet))]
 public static class ShopTable
 {
     private const string TableName = "Shop";

@@ -12,6 +12,7 @@ using Tovrask.UI.Buttons;
 namespace Tovrask.Content.Store;
 
 /// <summary>The VIP pass in the main menu: the card on the front panel and the window that it opens.</summary>
+[ReadsTable("VipPass", typeof(Terms))]
 public static class VipScreens
 {
     private const string Title = "VIP Pass";

@@ -1,10 +1,19 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Tovrask.Content.Tables;
 
 public sealed class TableException(string table, string entry, string problem) : Exception($"{table}.json, {entry}: {problem}");
+
+/// <summary>Says that the class reads a table, or every table of a folder when the name ends in a slash, as <paramref name="shape"/>.</summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+public sealed class ReadsTableAttribute(string name, Type shape) : Attribute
+{
+    public string Name => name;
+    public Type Shape => shape;
+}
 
 /// <summary>
 /// Reads the JSON tables of this folder; every call gives new objects. Members are matched whatever their case and enumerations
@@ -41,8 +50,27 @@ public static class Table
     /// <summary>A table that is a list. <paramref name="check"/> says what is wrong with a row, or null.</summary>
     public static List<T> Rows<T>(string name, Func<T, string?>? check = null) => ParseRows(name, TextOf(name), check);
 
+    public static IEnumerable<string> Names => ResourceOfTable.Keys;
+
     public static IEnumerable<string> NamesIn(string folder) =>
-        ResourceOfTable.Keys.Where(name => name.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+        Names.Where(name => name.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Reads every table that a class says it reads, on other threads, and drops what they hold: when the game reads them
+    /// itself, the runtime has already compiled and looked up what that takes, which is most of the cost. The game starts
+    /// this before it opens its window. Gives the names that it read; a table that fails is the game's own read to report.
+    /// </summary>
+    public static Task<string[]> ReadAhead() => Task.Run(() =>
+    {
+        var tables = typeof(Table).Assembly.GetTypes()
+            .SelectMany(type => type.GetCustomAttributes<ReadsTableAttribute>())
+            .SelectMany(reads => reads.Name.EndsWith('/')
+                ? NamesIn(reads.Name[..^1]).Select(name => (Name: name, reads.Shape))
+                : [(reads.Name, reads.Shape)])
+            .ToArray();
+        Parallel.ForEach(tables, table => JsonSerializer.Deserialize(TextOf(table.Name), table.Shape, Options));
+        return Array.ConvertAll(tables, table => table.Name);
+    });
 
     public static List<T> ParseRows<T>(string name, string json, Func<T, string?>? check = null)
     {

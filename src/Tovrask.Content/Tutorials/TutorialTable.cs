@@ -6,6 +6,7 @@ using Tovrask.Progression.Tutorials;
 namespace Tovrask.Content.Tutorials;
 
 /// <summary>The steps of the tutorial, from Tables/Tutorial.json. They are all played in the first zone.</summary>
+[ReadsTable("Tutorial", typeof(List<Row>))]
 public static class TutorialTable
 {
     private enum Goal { Gate, Power, Trophies, Stage, Pets, DailyReward }

@@ -11,6 +11,7 @@ namespace Tovrask.Content.Zones;
 /// The fifteen zones, from Tables/Zones.json. Power and wall health are floats, which count in ones only up
 /// to about 16 million: the numbers are tuned so that the last zone is passed well below that.
 /// </summary>
+[ReadsTable("Zones", typeof(List<Row>))]
 public static class ZoneTable
 {
     private const int MinWalls = 2;

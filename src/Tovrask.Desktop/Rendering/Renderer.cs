@@ -8,6 +8,7 @@ internal sealed class Renderer : IDisposable
     private const int FramesBetweenSweeps = 30;
 
     private readonly DrawList _list = new();
+    private readonly DrawList _screen = new();
     private readonly Atlas _atlas = new();
     private readonly Sky _sky = new();
     private readonly GpuResources _resources;
@@ -15,6 +16,7 @@ internal sealed class Renderer : IDisposable
     private readonly QuadPainter _quads;
     private readonly ShadowMap _shadows;
     private long _frameCount;
+    private Camera? _drawnUnderCover;
 
     public Renderer(bool hasGraphicsCard)
     {
@@ -42,16 +44,24 @@ internal sealed class Renderer : IDisposable
                 Draw(world, camera);
         }
 
-        if (world.MainCamera is { } main)
+        // A world that the screen hides, behind a loading view, is drawn only once, so that its shaders and meshes are
+        // ready when it comes into sight; under software GL each further frame of it would cost as much as a level's.
+        app.Ui.Collect(_screen);
+        var isHidden = _screen.HidesScreen(Screen.Size);
+        if (world.MainCamera is { } main && (!isHidden || main != _drawnUnderCover))
+        {
             Draw(world, main);
+            _drawnUnderCover = isHidden ? main : null;
+        }
         else
+        {
             Open(0, Screen.Size, Color.Black);
+        }
 
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
         var screen = View.OfScreen(Screen.Size, world.Climate);
-        app.Ui.Collect(_list);
-        _quads.Add(_list.Quads, screen);
+        _quads.Add(_screen.Quads, screen);
         _quads.Flush(screen);
     }
 

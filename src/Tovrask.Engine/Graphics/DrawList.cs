@@ -38,6 +38,25 @@ public sealed class DrawList
     /// <summary>For a camera: what is drawn after the opaque meshes, the farthest first.</summary>
     public ReadOnlySpan<BlendedGroup> Blended => CollectionsMarshal.AsSpan(_blended);
 
+    /// <summary>
+    /// For the screen: whether a plain opaque quad covers all of it, as a loading view does, so that nothing drawn
+    /// before it can be seen. Each edge of such a quad lies beyond one edge of the screen.
+    /// </summary>
+    public bool HidesScreen(Vector2 size)
+    {
+        foreach (ref readonly var quad in Quads)
+        {
+            if (quad is { Texture: null, Material: null, Color.A: >= 1 }
+                && Math.Max(quad.BottomLeft.X, quad.TopLeft.X) <= 0 && Math.Min(quad.BottomRight.X, quad.TopRight.X) >= size.X
+                && Math.Max(quad.BottomLeft.Y, quad.BottomRight.Y) <= 0 && Math.Min(quad.TopLeft.Y, quad.TopRight.Y) >= size.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Add(in MeshDraw mesh) => _meshes.Add(mesh);
 
     public void Add(in Quad quad) => _quads.Add(quad);

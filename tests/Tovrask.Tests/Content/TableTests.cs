@@ -21,5 +21,13 @@ public sealed class TableTests
         Assert.Contains(fault, error.Message, StringComparison.OrdinalIgnoreCase);
     }
 
+    [Fact]
+    public async Task Every_table_is_read_ahead_as_what_its_class_reads_it_as()
+    {
+        var read = await Table.ReadAhead();
+
+        Assert.Equal(Table.Names.Order(StringComparer.Ordinal), read.Order(StringComparer.Ordinal));
+    }
+
     private sealed record Offer(string Name, DayOfWeek Day, int Price);
 }

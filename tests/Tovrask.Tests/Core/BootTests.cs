@@ -23,6 +23,23 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void The_loading_view_hides_the_world_and_the_level_does_not()
+    {
+        using var game = new TestGame();
+        var screen = new DrawList();
+        game.Draw = () => game.App.Ui.Collect(screen);
+        game.Launch();
+        game.WaitUntil(() => Scene.Name == "Tovrask_level_1");
+        game.Step();
+        Assert.True(screen.HidesScreen(game.ScreenSize));
+
+        game.FinishBoot();
+        game.Step();
+
+        Assert.False(screen.HidesScreen(game.ScreenSize));
+    }
+
+    [Fact]
     public void Only_the_first_launch_is_the_first_session()
     {
         using var game = TestGame.Start(save => save.PlayerData.SoftMoney = 50);

@@ -70,6 +70,21 @@ public sealed class GraphicsTests
         Assert.InRange(Vector3.Distance(new Vector3(pixel, projected.W), camera.WorldToScreen(point)), 0, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1280, 720, 1, true)]
+    [InlineData(-20, -20, 1300, 740, 1, true)]
+    [InlineData(1, 0, 1280, 720, 1, false)]
+    [InlineData(0, 0, 1280, 719, 1, false)]
+    [InlineData(0, 0, 1280, 720, 0.98f, false)]
+    public void OnlyAPlainOpaqueQuadOverAllOfTheScreenHidesWhatIsBehindIt(float left, float bottom, float right, float top, float alpha, bool hides)
+    {
+        var screen = new DrawList();
+        screen.Add(new Quad(new Vector3(left, bottom, 0), new Vector3(left, top, 0), new Vector3(right, top, 0), new Vector3(right, bottom, 0),
+            Color.White with { A = alpha }));
+
+        Assert.Equal(hides, screen.HidesScreen(new Vector2(1280, 720)));
+    }
+
     private static DrawList Look()
     {
         var list = new DrawList();

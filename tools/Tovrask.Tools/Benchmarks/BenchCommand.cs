@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tovrask.Content.Tables;
 using Tovrask.Desktop.Windowing;
 using Tovrask.Gameplay.Attacking;
 using Tovrask.Tools.Driving;
@@ -28,7 +29,8 @@ public static class BenchCommand
         var windowless = line.Flag("--no-window");
         var scenarios = line.Choose(Scenarios.All, scenario => scenario.Name);
 
-        // Before anything else, so that the launch is as cold as a player's.
+        // Before anything else, so that the launch is as cold as a player's, and with the tables read ahead as the game does.
+        _ = Table.ReadAhead();
         using var window = windowless ? null : new GameWindow(1280, 720);
         window?.Show();
         Upkeep.MeasureLaunch(window);

@@ -23,7 +23,7 @@ public static class Upkeep
 
     /// <summary>
     /// A new game, from the start of the process to the first frame that the player can play. The driver does not
-    /// wait out the loading view's own pauses, so what is left is the work.
+    /// wait out the loading view's own pauses, so what is left is the work, the runtime's start and the window's included.
     /// </summary>
     public static void MeasureLaunch(GameWindow? window)
     {
@@ -42,9 +42,9 @@ public static class Upkeep
         var launched = watch.Elapsed.TotalSeconds;
         game.FinishBoot();
         game.Step();
-        Console.WriteLine($"launch: {sinceStart.TotalSeconds:F2} s to the window, then {launched:F2} s to start the game and "
-            + $"{watch.Elapsed.TotalSeconds:F2} s to the first playable frame, over {frames} frames that wait "
-            + $"{frames * game.FrameSeconds:F2} s of the game's time; {Resident}");
+        Console.WriteLine($"launch: {sinceStart.TotalSeconds:F2} s to the window, {launched:F2} s more to start the game, "
+            + $"{(sinceStart + watch.Elapsed).TotalSeconds:F2} s in all from the start of the process to the first playable frame, "
+            + $"over {frames} frames that wait {frames * game.FrameSeconds:F2} s of the game's time; {Resident}");
     }
 
     /// <summary>A save of a big inventory, beside the disk's own part of it: the same bytes written, flushed and renamed.</summary>
