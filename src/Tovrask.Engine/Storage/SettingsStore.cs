@@ -13,17 +13,27 @@ public sealed class SettingsStore
 
     private readonly DataFolder _folder;
     private readonly ArrayBufferWriter<byte> _buffer = new();
-    private Dictionary<string, string> _values = [];
+    private readonly Utf8JsonWriter _writer;
+    private Dictionary<string, Text> _values = [];
     private bool _unreadableFileIsInTheWay;
     private bool _isWiped;
 
-    internal SettingsStore(DataFolder folder) => _folder = folder;
+    internal SettingsStore(DataFolder folder) => (_folder, _writer) = (folder, new Utf8JsonWriter(_buffer, WriterOptions));
 
     public bool Has(string key) => _values.ContainsKey(key);
 
-    public string? Get(string key) => _values.GetValueOrDefault(key);
+    public string? Get(string key) => _values.GetValueOrDefault(key)?.ToString();
 
-    public void Set(string key, string value) => _values[key] = value;
+    public void Set(string key, string value) => Set(key, value.AsSpan());
+
+    /// <summary>The text is copied into the room that the key's last value had, so that a value set over and over makes no garbage.</summary>
+    public void Set(string key, ReadOnlySpan<char> value)
+    {
+        if (!_values.TryGetValue(key, out var text))
+            _values[key] = text = new Text();
+
+        text.Set(value);
+    }
 
     public void Delete(string key) => _values.Remove(key);
 
@@ -45,14 +55,13 @@ public sealed class SettingsStore
 
         _unreadableFileIsInTheWay = false;
         _buffer.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(_buffer, WriterOptions))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in _isWiped ? [] : _values)
-                writer.WriteString(key, value);
+        _writer.Reset(_buffer);
+        _writer.WriteStartObject();
+        foreach (var (key, value) in _isWiped ? [] : _values)
+            _writer.WriteString(key, value.Chars);
 
-            writer.WriteEndObject();
-        }
+        _writer.WriteEndObject();
+        _writer.Flush();
 
         try
         {
@@ -80,13 +89,37 @@ public sealed class SettingsStore
         }
     }
 
-    private static Dictionary<string, string> Parse(string text)
+    private static Dictionary<string, Text> Parse(string text)
     {
         using var document = JsonDocument.Parse(text);
-        Dictionary<string, string> values = [];
+        Dictionary<string, Text> values = [];
         foreach (var member in document.RootElement.EnumerateObject())
-            values[member.Name] = member.Value.GetString() ?? throw new JsonException($"'{member.Name}' holds no text.");
+        {
+            values[member.Name] = new Text();
+            values[member.Name].Set(member.Value.GetString() ?? throw new JsonException($"'{member.Name}' holds no text."));
+        }
 
         return values;
+    }
+
+    /// <summary>One value, in a buffer that only grows.</summary>
+    private sealed class Text
+    {
+        private char[] _chars = [];
+        private int _length;
+        private string? _string;
+
+        public ReadOnlySpan<char> Chars => _chars.AsSpan(0, _length);
+
+        public void Set(ReadOnlySpan<char> value)
+        {
+            if (value.Length > _chars.Length)
+                _chars = new char[Math.Max(value.Length, 2 * _chars.Length)];
+
+            value.CopyTo(_chars);
+            (_length, _string) = (value.Length, null);
+        }
+
+        public override string ToString() => _string ??= new string(Chars);
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tovrask.Tests.Engine;
 
 public sealed class StorageTests
@@ -84,5 +86,25 @@ public sealed class StorageTests
         Assert.False(Path.Exists(folder.PathOf("settings.json.tmp")));
         Assert.Contains("old", folder.Read(SettingsStore.FileName));
         Assert.True(settings.Flush());
+    }
+
+    [Fact]
+    public void A_value_that_grows_and_shrinks_in_its_reused_room_is_written_and_read_back_as_it_was_last_set()
+    {
+        using var game = BareStage.Start();
+        var settings = game.App.Settings;
+        foreach (var value in (string[])["short", new string('Ж', 300) + "\"", "", "x"])
+        {
+            settings.Set("key", value.AsSpan());
+            settings.Set("other", value);
+            settings.Flush();
+            var file = JsonSerializer.Deserialize<Dictionary<string, string>>(game.App.DataFolder.Read(SettingsStore.FileName)!);
+            Assert.Equal(new Dictionary<string, string> { ["key"] = value, ["other"] = value }, file);
+            Assert.Equal(value, settings.Get("key"));
+        }
+
+        game.Quit();
+        game.Launch();
+        Assert.Equal(("x", "x"), (game.App.Settings.Get("key"), game.App.Settings.Get("other")));
     }
 }

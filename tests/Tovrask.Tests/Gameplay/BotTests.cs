@@ -149,6 +149,19 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void TheRecordingsAreUnpackedWhileTheLevelLoadsAndNotWhenABotFirstRuns()
+    {
+        var file = RecordFileTests.FileOf("""{"Frequency":10,"Frames":[{},{}]}""");
+        using var game = StartWith(null, bots: 0, ("a", file), ("b", file));
+        foreach (var id in (string[])["a", "b"])
+            game.App.Assets.AddFile($"FakeBotRecords/{id}.record", () => throw new IOException($"{id} is read in the middle of play."));
+
+        var director = game.Resolve<FakeMultiplayerController>();
+        string?[] drawn = [.. Enumerable.Range(0, 3).Select(_ => director.TryGetPseudoRandomRecord(out var record, immediatelyAddToList: true) ? record.Id : null)];
+        Assert.Equal([null, "a", "b"], drawn.Order());
+    }
+
+    [Fact]
     public void ABotThatDrawsABrokenRecordingTakesAGoodOneInstead()
     {
         var broken = RecordFileTests.FileOf("{\"Frequency\":0}");

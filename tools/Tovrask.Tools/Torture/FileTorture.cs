@@ -263,7 +263,7 @@ public static class FileTorture
             try
             {
                 var bots = game.Resolve<FakeMultiplayerController>();
-                if (bots.TryGetPseudoRandomRecord(out var record, immediatelyAddToList: false) && Scene.FindAll<BotController>().FirstOrDefault() is { } bot)
+                if (bots.Unpack(RecordWriter.IdOf(paths[0])) is { } record && Scene.FindAll<BotController>().FirstOrDefault() is { } bot)
                     bot.PlayRecord(record);
 
                 game.Step(60);

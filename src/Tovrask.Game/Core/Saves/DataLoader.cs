@@ -14,6 +14,7 @@ public sealed class DataLoader : IInitializable, IDisposable
     public const string KEY = "snapshot";
 
     private readonly IPublisher<GameSaveData> _gameSaveData;
+    private readonly TextBuffer _text = new();
     private string? _unreadableSave;
 
     public DataLoader(IPublisher<GameSaveData> gameSaveData)
@@ -60,7 +61,9 @@ public sealed class DataLoader : IInitializable, IDisposable
             return;
 
         _unreadableSave = null;
-        Settings.Set(KEY, SaveJson.Write(Snapshot));
+        _text.Clear();
+        SaveJson.Write(Snapshot, _text);
+        Settings.Set(KEY, _text.Written);
         Settings.Flush();
     }
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -14,9 +16,12 @@ public static class SaveJson
     public static string Write(object document)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        Writer.Serialize(text, document);
+        Write(document, text);
         return text.ToString();
     }
+
+    /// <inheritdoc cref="Write(object)"/>
+    public static void Write(object document, TextWriter text) => Writer.Serialize(text, document);
 
     /// <summary>
     /// A null counts as absent at any depth: a member keeps its default, and a list or dictionary goes without the entry.
@@ -41,4 +46,28 @@ public static class SaveJson
 
         return document.ToObject<T>(Reader)!;
     }
+}
+
+/// <summary>Text written into one buffer, which keeps its room from one use to the next.</summary>
+public sealed class TextBuffer : TextWriter
+{
+    private readonly ArrayBufferWriter<char> _chars = new();
+
+    public override Encoding Encoding => Encoding.Unicode;
+    public override IFormatProvider FormatProvider => CultureInfo.InvariantCulture;
+    public ReadOnlySpan<char> Written => _chars.WrittenSpan;
+
+    public void Clear() => _chars.ResetWrittenCount();
+
+    public override void Write(char value)
+    {
+        _chars.GetSpan(1)[0] = value;
+        _chars.Advance(1);
+    }
+
+    public override void Write(char[] buffer, int index, int count) => _chars.Write(buffer.AsSpan(index, count));
+
+    public override void Write(ReadOnlySpan<char> buffer) => _chars.Write(buffer);
+
+    public override void Write(string? value) => _chars.Write(value.AsSpan());
 }

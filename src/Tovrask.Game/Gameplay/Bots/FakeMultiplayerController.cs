@@ -16,12 +16,13 @@ public sealed class FakeMultiplayerController(
 
     private readonly List<BotController> _bots = [];
     private readonly List<string> _playingRecords = [];
+    private readonly List<string> _freeRecords = [];
 
     /// <summary>The recordings that new bots will start on. Until then nobody else gets those, and they get no other.</summary>
     private readonly Dictionary<BotController, string> _promisedRecords = [];
 
-    /// <summary>Bots only read what they play, and the packaged files do not change: each is unpacked once a run.</summary>
-    private static readonly PerRun<Dictionary<string, RecordData>> ReadRecords = new(() => []);
+    /// <summary>The packaged files do not change: each is unpacked once a run, and a broken one is logged once. By id, in the order of the files.</summary>
+    private static readonly PerRun<Dictionary<string, RecordData?>> ReadRecords = new(() => []);
 
     private IDisposable? _subscription;
     private Routine[] _routines = [];
@@ -38,6 +39,13 @@ public sealed class FakeMultiplayerController(
         SceneConfig = config.SceneConfigs.GetValueOrDefault(Scene.IndexOf(Scene.Name));
         if (SceneConfig is null)
             return;
+
+        // Unpacking a recording makes a few hundred kilobytes of garbage: better now, behind the loading view, than when a bot first runs.
+        if (ReadRecords.Value.Count == 0)
+        {
+            foreach (var id in RecordWriter.PackagedPaths.Select(RecordWriter.IdOf).Distinct())
+                ReadRecords.Value[id] = Unpack(id);
+        }
 
         _subscription = switches.Subscribe(OnSetFakeMultiplayerEvent);
         _maxBotCount = SceneConfig.MaxBotsCountRange.Draw();
@@ -99,7 +107,13 @@ public sealed class FakeMultiplayerController(
 
     public bool TryGetPseudoRandomRecord([NotNullWhen(true)] out RecordData? record, bool immediatelyAddToList)
     {
-        List<string> free = [.. RecordWriter.PackagedPaths.Select(RecordWriter.IdOf).Except([.. _playingRecords, .. _promisedRecords.Values])];
+        var free = _freeRecords;
+        free.Clear();
+        foreach (var id in ReadRecords.Value.Keys)
+        {
+            if (!_playingRecords.Contains(id) && !_promisedRecords.ContainsValue(id))
+                free.Add(id);
+        }
 
         // A broken file is only logged: the bot that drew it takes another rather than stand about at the origin.
         record = null;
@@ -107,7 +121,7 @@ public sealed class FakeMultiplayerController(
         {
             var id = Chance.Pick(free);
             free.Remove(id);
-            record = LoadPlayable(id);
+            record = ReadRecords.Value[id];
         }
 
         if (record is not null && immediatelyAddToList)
@@ -116,13 +130,10 @@ public sealed class FakeMultiplayerController(
         return record is not null;
     }
 
-    public void TryPlayRecordToWaitingBots(IEnumerable<BotController> bots)
+    public void TryPlayRecordToWaitingBot(BotController bot)
     {
-        foreach (var bot in bots)
-        {
-            if (!bot.IsPlaying && !_promisedRecords.ContainsKey(bot) && TryGetPseudoRandomRecord(out var record, immediatelyAddToList: false))
-                bot.PlayRecord(record);
-        }
+        if (!bot.IsPlaying && !_promisedRecords.ContainsKey(bot) && TryGetPseudoRandomRecord(out var record, immediatelyAddToList: false))
+            bot.PlayRecord(record);
     }
 
     public void OnBotPlayRecord(string id)
@@ -135,7 +146,13 @@ public sealed class FakeMultiplayerController(
     public void OnBotEndRecord(BotController bot, string id)
     {
         _playingRecords.Remove(id);
-        TryPlayRecordToWaitingBots([.. _bots.Where(other => other != bot), bot]);
+        foreach (var other in _bots)
+        {
+            if (other != bot)
+                TryPlayRecordToWaitingBot(other);
+        }
+
+        TryPlayRecordToWaitingBot(bot);
     }
 
     public void OnBotDestroyed(BotController bot)
@@ -181,11 +198,9 @@ public sealed class FakeMultiplayerController(
         }
     }
 
-    private RecordData? LoadPlayable(string id)
+    /// <summary>Reads the packaged recording anew. Null, and logged, when it is broken or cannot be played.</summary>
+    public RecordData? Unpack(string id)
     {
-        if (ReadRecords.Value.TryGetValue(id, out var known))
-            return known;
-
         if (!recordWriter.TryLoadById(id, out var record))
             return null;
 
@@ -197,7 +212,6 @@ public sealed class FakeMultiplayerController(
 
         // We keep track of recordings by file, so one that was renamed must not report its old name.
         record.Id = id;
-        ReadRecords.Value[id] = record;
         return record;
     }
 
