@@ -51,7 +51,7 @@ public static class FileTorture
     }
 
     /// <summary>What starts this tool again: the assembly, when the process is the shared host.</summary>
-    private static string[] Self => Environment.GetCommandLineArgs()[0] is var assembly && assembly.EndsWith(".dll", StringComparison.Ordinal) ? [assembly] : [];
+    private static string[] Self => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [Environment.GetCommandLineArgs()[0]] : [];
 
     /// <summary>Plays every case whose number leaves this worker's remainder.</summary>
     public static int RunWorker(CommandLine line, string worker)

@@ -17,6 +17,7 @@ public sealed class FakeMultiplayerController(
     private readonly List<BotController> _bots = [];
     private readonly List<string> _playingRecords = [];
     private readonly List<string> _freeRecords = [];
+    private readonly List<BotController> _waitingBots = [];
 
     /// <summary>The recordings that new bots will start on. Until then nobody else gets those, and they get no other.</summary>
     private readonly Dictionary<BotController, string> _promisedRecords = [];
@@ -130,10 +131,13 @@ public sealed class FakeMultiplayerController(
         return record is not null;
     }
 
-    public void TryPlayRecordToWaitingBot(BotController bot)
+    public void TryPlayRecordToWaitingBots(IReadOnlyList<BotController> bots)
     {
-        if (!bot.IsPlaying && !_promisedRecords.ContainsKey(bot) && TryGetPseudoRandomRecord(out var record, immediatelyAddToList: false))
-            bot.PlayRecord(record);
+        for (var i = 0; i < bots.Count; i++)
+        {
+            if (!bots[i].IsPlaying && !_promisedRecords.ContainsKey(bots[i]) && TryGetPseudoRandomRecord(out var record, immediatelyAddToList: false))
+                bots[i].PlayRecord(record);
+        }
     }
 
     public void OnBotPlayRecord(string id)
@@ -146,13 +150,15 @@ public sealed class FakeMultiplayerController(
     public void OnBotEndRecord(BotController bot, string id)
     {
         _playingRecords.Remove(id);
+        _waitingBots.Clear();
         foreach (var other in _bots)
         {
             if (other != bot)
-                TryPlayRecordToWaitingBot(other);
+                _waitingBots.Add(other);
         }
 
-        TryPlayRecordToWaitingBot(bot);
+        _waitingBots.Add(bot);
+        TryPlayRecordToWaitingBots(_waitingBots);
     }
 
     public void OnBotDestroyed(BotController bot)
