@@ -36,7 +36,7 @@ public static class PlaythroughCommand
 
     private static int PlayOne(int seed, int zones)
     {
-        using var game = new TovraskDriver { Seed = seed, FrameSeconds = 1.0 / 30 };
+        using var game = new TovraskDriver { Seed = seed, FrameSeconds = 1.0 / 30, SkipsInterstitials = false, SkipsOffers = false };
         game.Launch();
         var player = new ScriptedPlayer(game) { Noticed = (novelty, seconds) => Console.WriteLine($"    {Minutes(seconds),8}  {novelty}") };
         var started = System.Diagnostics.Stopwatch.StartNew();
@@ -53,7 +53,7 @@ public static class PlaythroughCommand
             throw;
         }
 
-        Console.WriteLine($"seed {seed}: {zones} zones open after {Minutes(player.PlayedSeconds)} of play, in {started.Elapsed.TotalSeconds:0} s");
+        Console.WriteLine($"seed {seed}: {zones} zones passed after {Minutes(player.PlayedSeconds)} of play, in {started.Elapsed.TotalSeconds:0} s");
 
         var failures = 0;
         foreach (var (milestone, minutes, atLeast) in Pace)
@@ -76,8 +76,11 @@ public static class PlaythroughCommand
         return failures;
     }
 
+    /// <summary>A short run is not asked for what only lies further on: zone 4 is the first that a rebirth opens.</summary>
     private static bool IsReachable(string milestone, int zones) => milestone switch
     {
+        "zone 2" => zones >= 2,
+        "first rebirth" => zones >= 4,
         "level 2" => zones > 5,
         "zone 15 passed" => zones >= 15,
         _ => true,

@@ -8,6 +8,7 @@ using Tovrask.Progression.Gear;
 using Tovrask.Progression.Gloves;
 using Tovrask.Progression.Rebirth;
 using Tovrask.Progression.Trails;
+using Tovrask.Services.Ads;
 using Tovrask.Tools.Driving;
 using Tovrask.UI.Popups;
 
@@ -207,6 +208,13 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     /// <summary>What asks for their attention unbidden, such as the rating prompt, they close.</summary>
     private void DismissPopups()
     {
+        // A full-screen ad can be closed from its first frame, and this player watches none.
+        if (game.Resolve<LocalAdMediation>().Showing is not null)
+        {
+            game.Click("Placard/Close");
+            game.Wait(0.5);
+        }
+
         var popups = game.Resolve<PopupService>();
         foreach (var popup in popups.PopupAnchor.Children.Where(child => child.IsActive && child.Find<BasePopup>() is not null).ToList())
         {

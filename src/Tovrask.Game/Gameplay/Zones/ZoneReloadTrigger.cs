@@ -48,8 +48,8 @@ public sealed class ZoneReloadTrigger : Component
 
     protected override void OnStart()
     {
-        Listen(_trophies, message => UpdateLevel(ZoneRewardType.Trophyes, message.thropyes));
-        Listen(_rebirths, message => UpdateLevel(ZoneRewardType.Reberth, message.rebirth));
+        Listen(_trophies, UpdateTrophy);
+        Listen(_rebirths, UpdateReberth);
 
         // Once open, the zone looks at once whether what the player has already opens the next one.
         Listen(_openings, message =>
@@ -68,6 +68,10 @@ public sealed class ZoneReloadTrigger : Component
         UpdatePlayer(other.Owner);
         PunchIconManager.SpawnIconAtPunch(Vector3.Zero);
     }
+
+    public void UpdateTrophy(UpdateThropyesEvent message) => UpdateLevel(ZoneRewardType.Trophyes, message.thropyes);
+
+    public void UpdateReberth(UpdateRebirthHudEvent message) => UpdateLevel(ZoneRewardType.Reberth, message.rebirth);
 
     /// <summary>A closed zone's need may be met already, by rebirths say, but its barrier waits until the zone is open.</summary>
     private void UpdateLevel(ZoneRewardType counted, int total)
