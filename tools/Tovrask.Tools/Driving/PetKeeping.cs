@@ -16,7 +16,10 @@ public static class PetKeeping
         /// <summary>Walks straight to the nearest stand, buys an egg and hatches it. False if the trophies did not suffice.</summary>
         public bool BuyAndHatchEgg(bool premium = false, params Vector3[] via)
         {
-            game.WalkTo(premium ? "PremiumEggStand" : "EggStand", via);
+            // A trophy gate on the way sends whoever enters it back to the start of its row: then they set out again.
+            var stand = premium ? "PremiumEggStand" : "EggStand";
+            for (var tries = 0; tries < 3 && !game.IsBeside(stand); tries++)
+                game.WalkTo(stand, via);
 
             // The panel of a stand that was passed on the way stays up for a second.
             game.WaitUntil(() => Scene.FindAll<AnimatedPopup>() is [{ CanvasGroup.Alpha: 1 }]);

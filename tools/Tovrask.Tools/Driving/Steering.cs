@@ -22,19 +22,23 @@ public static class Steering
         public Vector3 PlayerPosition => game.Player.View.Position;
 
         /// <summary>To the nearest active object of that name.</summary>
-        public void WalkTo(string name, params Vector3[] via) => game.WalkTo(
-            Scene.Root.SelfAndDescendants().Where(thing => thing.IsActive && thing.Name == name)
-                .MinBy(thing => Vector3.Distance(thing.Position, game.PlayerPosition))
-            ?? throw new InvalidOperationException($"Scene {Scene.Name} has no active object named '{name}'."),
-            via);
+        public void WalkTo(string name, params Vector3[] via) => game.WalkTo(game.Nearest(name), via);
 
         /// <summary>Up to an object, or against it if it is solid.</summary>
-        public void WalkTo(SceneObject target, params Vector3[] via)
+        public void WalkTo(SceneObject target, params Vector3[] via) =>
+            Walk(game, [.. via, target.Position], isAsCloseAsPossible: position => IsBeside(target, position));
+
+        /// <summary>Where a walk to the nearest active object of that name ends, when nothing takes the player elsewhere.</summary>
+        public bool IsBeside(string name)
         {
-            var goal = target.Position;
-            var solids = target.FindAllInChildren<Collider>().Where(collider => !collider.IsTrigger);
-            Walk(game, [.. via, goal], isAsCloseAsPossible: position => solids.Any(solid => IsBeside(solid.Bounds, position)));
+            var target = game.Nearest(name);
+            return (target.Position - game.PlayerPosition).Flattened().Length() < 2 * CloseEnough || IsBeside(target, game.PlayerPosition);
         }
+
+        private SceneObject Nearest(string name) =>
+            Scene.Root.SelfAndDescendants().Where(thing => thing.IsActive && thing.Name == name)
+                .MinBy(thing => Vector3.Distance(thing.Position, game.PlayerPosition))
+            ?? throw new InvalidOperationException($"Scene {Scene.Name} has no active object named '{name}'.");
 
         /// <summary>
         /// Straight from waypoint to waypoint, whatever their height. The walk also ends when the game takes the player
@@ -55,6 +59,9 @@ public static class Steering
             game.App.Devices.SetKey(Key.A, local.X < -KeyThreshold);
         }
     }
+
+    private static bool IsBeside(SceneObject target, Vector3 position) =>
+        target.FindAllInChildren<Collider>().Any(collider => !collider.IsTrigger && IsBeside(collider.Bounds, position));
 
     private static bool IsBeside(Bounds bounds, Vector3 position) =>
         (Vector3.Clamp(position, bounds.Min, bounds.Max) - position).Flattened().Length() < 1;

@@ -82,8 +82,29 @@ public class TovraskDriver : GameDriver
         app.Settings.Flush();
     });
 
+    /// <summary>
+    /// Called after a frame in which a full-screen ad or an offer that the driver does not skip stands in the way, so
+    /// that a scripted player can close it as a person would, in the middle of whatever it was doing.
+    /// </summary>
+    public Action? Dismiss { get; set; }
+
+    private bool _isDismissing;
+
     protected override void AfterFrame()
     {
+        if (Dismiss is { } dismiss && !_isDismissing && IsSomethingInTheWay)
+        {
+            _isDismissing = true;
+            try
+            {
+                dismiss();
+            }
+            finally
+            {
+                _isDismissing = false;
+            }
+        }
+
         if (SkipsInterstitials && App.Container.TryResolve<LocalAdMediation>() is { Showing.Type: AdType.Interstitial } ads)
             ads.CloseAd();
 
@@ -93,6 +114,12 @@ public class TovraskDriver : GameDriver
             Skip<LocationsOfferPopup>(popups);
         }
     }
+
+    private bool IsSomethingInTheWay =>
+        App.Container.TryResolve<LocalAdMediation>() is { Showing: not null }
+        || (App.Container.TryResolve<PopupService>() is { } popups && (IsOpen<DailyRewardPopup>(popups) || IsOpen<LocationsOfferPopup>(popups)));
+
+    private static bool IsOpen<T>(PopupService popups) where T : BasePopup => popups.TryGetExistingPopup<T>(out var popup) && popup.Owner.IsActive;
 
     private static void Skip<T>(PopupService popups) where T : BasePopup
     {

@@ -60,6 +60,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     public void PlayUntil(int progress, params double[] restartMinutes)
     {
         var restarts = new Queue<double>(restartMinutes.Order());
+        game.Dismiss = DismissInterruptions;
         game.FinishBoot();
         while (Progress < progress)
         {
@@ -206,15 +207,31 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     }
 
     /// <summary>What asks for their attention unbidden, such as the rating prompt, they close.</summary>
-    private void DismissPopups()
+    /// <summary>
+    /// What comes unasked, in the middle of a walk or a purchase: a full-screen ad, which can be closed from its first
+    /// frame and which this player never watches, and the offers that cover a scene as it opens.
+    /// </summary>
+    private void DismissInterruptions()
     {
-        // A full-screen ad can be closed from its first frame, and this player watches none.
         if (game.Resolve<LocalAdMediation>().Showing is not null)
         {
             game.Click("Placard/Close");
             game.Wait(0.5);
         }
 
+        foreach (var offer in new[] { "DailyRewardPopup", "LocationsOfferPopup" })
+        {
+            if (game.Resolve<PopupService>().PopupAnchor.Children.FirstOrDefault(child => child.IsActive && child.Name.StartsWith(offer, StringComparison.Ordinal)) is { } popup)
+            {
+                game.Click($"{popup.Name}/Close");
+                game.Wait(0.5);
+            }
+        }
+    }
+
+    private void DismissPopups()
+    {
+        DismissInterruptions();
         var popups = game.Resolve<PopupService>();
         foreach (var popup in popups.PopupAnchor.Children.Where(child => child.IsActive && child.Find<BasePopup>() is not null).ToList())
         {
