@@ -6,12 +6,18 @@ using Tovrask.Core.Saves;
 namespace Tovrask.Tools.Torture;
 
 /// <summary>
-/// Starts the real game in its window again and again, punches and clicks about, and kills it at a random moment. Each next
+/// Starts the real game in its window again and again, punches, shops and clicks about, and kills it at a random moment. Each next
 /// start must find a whole save that goes on from the last one: never an unreadable file, never a session count that went
 /// back. Drives the window with xdotool, so it needs a display.
 /// </summary>
 public static class KillTorture
 {
+    /// <summary>The HUD's eight window buttons, in the window's pixels at 1280x720: gloves, trails, pets, rebirth, gifts, daily, wheel, shop.</summary>
+    /// <summary>What the game logs as an error when a player presses buy without the money: the shop's own answer, not a fault.</summary>
+    private const string RefusedPurchase = "Insufficient funds";
+
+    private static readonly (int X, int Y)[] WindowButtons = [(55, 145), (145, 145), (55, 240), (145, 240), (55, 335), (145, 335), (55, 430), (145, 430)];
+
     public static int Run(CommandLine line)
     {
         var times = TortureCommand.IntOption(line, "--times", 100);
@@ -47,7 +53,18 @@ public static class KillTorture
                 var playFor = TimeSpan.FromSeconds(0.5 + random.NextDouble() * 12);
                 while (deadline.Elapsed < playFor && !process.HasExited)
                 {
-                    if (random.Next(4) == 0)
+                    // Shopping: a window opened from the HUD, and a few clicks on what it offers, its buy buttons among them.
+                    if (random.Next(6) == 0)
+                    {
+                        var (x, y) = WindowButtons[random.Next(WindowButtons.Length)];
+                        Xdo("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
+                        for (var clicks = random.Next(1, 5); clicks > 0 && deadline.Elapsed < playFor; clicks--)
+                        {
+                            Thread.Sleep(random.Next(150, 500));
+                            Xdo("mousemove", "--window", window, $"{random.Next(200, 1080)}", $"{random.Next(150, 620)}", "click", "1");
+                        }
+                    }
+                    else if (random.Next(4) == 0)
                         Xdo("mousemove", "--window", window, $"{random.Next(1280)}", $"{random.Next(720)}", "click", "1");
                     else if (random.Next(8) == 0)
                         Xdo("key", random.Next(2) == 0 ? "Escape" : "e");
@@ -68,7 +85,7 @@ public static class KillTorture
 
                 // The start before this one must have read the save, and the kill must have left it whole.
                 faults.AddRange(Directory.EnumerateFiles(data, "*unreadable*").Select(file => $"run {run}: {Path.GetFileName(file)} was put aside"));
-                faults.AddRange(File.ReadLines(Path.Combine(data, "game.log")).Where(entry => entry.StartsWith("ERROR", StringComparison.Ordinal)).Select(entry => $"run {run}: {entry}"));
+                faults.AddRange(File.ReadLines(Path.Combine(data, "game.log")).Where(entry => entry.StartsWith("ERROR", StringComparison.Ordinal) && !entry.Contains(RefusedPurchase, StringComparison.Ordinal)).Select(entry => $"run {run}: {entry}"));
                 try
                 {
                     // Read as the game reads it, down to the number of the session.
