@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tovrask.Desktop.Rendering;
@@ -18,11 +20,24 @@ internal sealed unsafe class Atlas : IDisposable
     /// <summary>How much larger than it is shown a copy may be before the next smaller is taken, in steps of size.</summary>
     private const float Leniency = 0.2f;
 
+    /// <summary>
+    /// A whole picture is kept while it is in use, for copies of other sizes and for the flat middles of panels; one that
+    /// has not been asked for in this many frames, or one already in the pages that is the least recent beyond the bytes
+    /// kept, is painted again if it is wanted. A list of 500 pets would otherwise hold 30 MB of them.
+    /// </summary>
+    private const int FramesKeptWhole = 600;
+
+    private const int WholeBytesKept = 8 << 20;
+
+    private const int FramesBetweenSweeps = 60;
+
     private static readonly Bitmap White = new Bitmap(1, 1, [uint.MaxValue]).Framed();
 
     private readonly List<Page> _pages = [];
     private readonly Dictionary<(PaintedTexture Picture, int Size), Spot> _spots = [];
-    private readonly Dictionary<PaintedTexture, Bitmap> _painted = [];
+    private readonly Dictionary<PaintedTexture, (Bitmap Bitmap, long LastUse, bool IsPacked)> _painted = [];
+    private readonly List<(long LastUse, PaintedTexture Picture)> _byAge = [];
+    private long _frame;
 
     /// <summary>A white point that every page has.</summary>
     public static Rect WhiteUv => new(new Vector2(1.5f / PageSize), new Vector2(1.5f / PageSize));
@@ -42,10 +57,16 @@ internal sealed unsafe class Atlas : IDisposable
 
     public Bitmap BitmapOf(PaintedTexture picture)
     {
-        if (!_painted.TryGetValue(picture, out var bitmap))
-            _painted[picture] = bitmap = Bitmap.Paint(picture);
+        ref var whole = ref CollectionsMarshal.GetValueRefOrNullRef(_painted, picture);
+        if (Unsafe.IsNullRef(ref whole))
+        {
+            var bitmap = Bitmap.Paint(picture);
+            _painted[picture] = (bitmap, _frame, false);
+            return bitmap;
+        }
 
-        return bitmap;
+        whole.LastUse = _frame;
+        return whole.Bitmap;
     }
 
     /// <summary>Between frames: starts afresh once too much has piled up. Whatever is still shown comes back by itself.</summary>
@@ -53,6 +74,40 @@ internal sealed unsafe class Atlas : IDisposable
     {
         if (_pages.Count > PageLimit)
             Dispose();
+
+        if (++_frame % FramesBetweenSweeps != 0)
+            return;
+
+        // A picture painted ahead of its showing is not in the pages yet, and waits for it.
+        var bytes = 0L;
+        foreach (var (picture, whole) in _painted)
+        {
+            if (whole.LastUse < _frame - FramesKeptWhole)
+            {
+                _byAge.Add((long.MinValue, picture));
+            }
+            else if (whole.IsPacked)
+            {
+                bytes += whole.Bitmap.Pixels.Length * sizeof(uint);
+                _byAge.Add((whole.LastUse, picture));
+            }
+        }
+
+        _byAge.Sort(static (one, other) => one.LastUse.CompareTo(other.LastUse));
+        foreach (var (lastUse, picture) in _byAge)
+        {
+            if (lastUse != long.MinValue)
+            {
+                if (bytes <= WholeBytesKept)
+                    break;
+
+                bytes -= _painted[picture].Bitmap.Pixels.Length * sizeof(uint);
+            }
+
+            _painted.Remove(picture);
+        }
+
+        _byAge.Clear();
     }
 
     public void Dispose()
@@ -66,6 +121,7 @@ internal sealed unsafe class Atlas : IDisposable
     private Spot Pack(PaintedTexture picture, float scale)
     {
         var whole = BitmapOf(picture);
+        CollectionsMarshal.GetValueRefOrNullRef(_painted, picture).IsPacked = true;
         var bitmap = whole.Shrunk((int)MathF.Ceiling(whole.Width * scale), (int)MathF.Ceiling(whole.Height * scale)).Framed();
         foreach (var page in _pages)
         {

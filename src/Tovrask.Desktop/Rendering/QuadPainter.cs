@@ -75,6 +75,9 @@ internal sealed unsafe class QuadPainter : IDisposable
         _textureIsAtlasPage = false;
     }
 
+    /// <summary>Between frames, after a flush.</summary>
+    public void Forget() => (_texture, _textureIsAtlasPage, _specialMaterial) = (0, false, null);
+
     public void Dispose()
     {
         _shaders.Dispose();

@@ -16,7 +16,9 @@ internal sealed class Renderer : IDisposable
     private readonly QuadPainter _quads;
     private readonly ShadowMap _shadows;
     private long _frameCount;
-    private Camera? _drawnUnderCover;
+
+    /// <summary>Weakly, like everything that the renderer remembers of a scene between frames, so that it never keeps one alive.</summary>
+    private readonly WeakReference<Camera?> _drawnUnderCover = new(null);
 
     public Renderer(bool hasGraphicsCard)
     {
@@ -48,10 +50,10 @@ internal sealed class Renderer : IDisposable
         // ready when it comes into sight; under software GL each further frame of it would cost as much as a level's.
         app.Ui.Collect(_screen);
         var isHidden = _screen.HidesScreen(Screen.Size);
-        if (world.MainCamera is { } main && (!isHidden || main != _drawnUnderCover))
+        if (world.MainCamera is { } main && (!isHidden || !_drawnUnderCover.TryGetTarget(out var drawn) || main != drawn))
         {
             Draw(world, main);
-            _drawnUnderCover = isHidden ? main : null;
+            _drawnUnderCover.SetTarget(isHidden ? main : null);
         }
         else
         {
@@ -63,6 +65,12 @@ internal sealed class Renderer : IDisposable
         var screen = View.OfScreen(Screen.Size, world.Climate);
         _quads.Add(_screen.Quads, screen);
         _quads.Flush(screen);
+
+        // What was drawn is let go at once: the last frame of a game or a scene would otherwise stay until the next.
+        _list.Reset(null);
+        _screen.Reset(null);
+        _quads.Forget();
+        _shadows.Rest();
     }
 
     public void Dispose()

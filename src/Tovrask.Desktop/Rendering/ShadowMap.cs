@@ -10,9 +10,13 @@ internal sealed class ShadowMap(GpuResources resources) : IDisposable
     private const float AheadOfCamera = 30;
     private const float HalfDepth = 120;
 
+    /// <summary>A quality without shadows gives back the map's 16 MB after this many frames, and a change back soon after keeps it.</summary>
+    private const int FramesKeptUnused = 120;
+
     private readonly ShaderFamily _shaders = new("depth");
     private readonly DrawList _casters = new();
     private RenderTarget? _target;
+    private int _framesUnused;
 
     /// <summary>Draws the map, leaves it bound for the mesh shaders, and returns the sun's view-projection.</summary>
     public Matrix4x4 Draw(GraphicsWorld world, Camera camera)
@@ -20,6 +24,7 @@ internal sealed class ShadowMap(GpuResources resources) : IDisposable
         var projection = ProjectionAround(camera.Owner.Position + camera.Owner.Forward.Flattened() * AheadOfCamera, world.Climate.SunDirection);
         world.CollectShadowCasters(camera, new Frustum(projection), _casters);
 
+        _framesUnused = 0;
         _target ??= new RenderTarget(Pixels, Pixels, format: null, hasDepth: true);
         Rlgl.EnableFramebuffer(_target.Framebuffer);
         Rlgl.Viewport(0, 0, Pixels, Pixels);
@@ -41,6 +46,17 @@ internal sealed class ShadowMap(GpuResources resources) : IDisposable
         Rlgl.EnableTexture(_target.DepthTexture);
         Rlgl.ActiveTextureSlot(0);
         return projection;
+    }
+
+    /// <summary>At the end of every frame.</summary>
+    public void Rest()
+    {
+        _casters.Reset(null);
+        if (_target is null || ++_framesUnused <= FramesKeptUnused)
+            return;
+
+        _target.Dispose();
+        _target = null;
     }
 
     public void Dispose()

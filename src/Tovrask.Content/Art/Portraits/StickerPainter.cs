@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Tovrask.Content.Art.Portraits;
 
 /// <summary>Rasterises one mesh at twice the picture's size, rims it with ink and averages it down.</summary>
@@ -15,12 +13,19 @@ internal sealed class StickerPainter(Sitting sitting)
     private static readonly Vector4 Shade = new(0.62f, 0.6f, 0.74f, 1);
     private static readonly Vector4 Sunlit = new(1.08f, 1.06f, 1.02f, 1);
 
+    /// <summary>
+    /// The last painting's samples, for the next one: a list that opens paints its pictures one after another. Held
+    /// weakly, since an egg's picture takes 14 MB of them, and a process that had once painted one kept them for good
+    /// in the shared pool.
+    /// </summary>
+    private static readonly WeakReference<Sample[]?> Spare = new(null);
+
     private readonly int _size = sitting.Pixels * Oversampling;
 
     public byte[] Paint(Mesh mesh)
     {
-        var samples = ArrayPool<Sample>.Shared.Rent(_size * _size);
-        Array.Fill(samples, new Sample { Depth = Far, Gap = Far });
+        var samples = TakeSamples(_size * _size);
+        Array.Fill(samples, new Sample { Depth = Far, Gap = Far }, 0, _size * _size);
 
         var corners = Project(mesh);
         var indices = mesh.Indices;
@@ -30,8 +35,24 @@ internal sealed class StickerPainter(Sitting sitting)
         MeasureGaps(samples, 1);
         MeasureGaps(samples, -1);
         var pixels = Resolve(samples);
-        ArrayPool<Sample>.Shared.Return(samples);
+        lock (Spare)
+            Spare.SetTarget(samples);
+
         return pixels;
+    }
+
+    private static Sample[] TakeSamples(int count)
+    {
+        lock (Spare)
+        {
+            if (Spare.TryGetTarget(out var spare) && spare.Length >= count)
+            {
+                Spare.SetTarget(null);
+                return spare;
+            }
+        }
+
+        return GC.AllocateUninitializedArray<Sample>(count);
     }
 
     /// <summary>Lights the vertices and fits them into the picture, whose Y runs downward.</summary>
