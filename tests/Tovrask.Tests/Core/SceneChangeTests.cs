@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tovrask.Core.Loading;
 using Tovrask.Core.Scenes;
 using Tovrask.Store.Items;
@@ -7,6 +8,34 @@ namespace Tovrask.Tests.Core;
 
 public sealed class SceneChangeTests
 {
+    /// <summary>A static list, an event or a cache that keeps an object of a scene after it is gone keeps the whole scene.</summary>
+    [Fact]
+    public void A_scene_that_has_been_left_leaves_none_of_its_objects_alive()
+    {
+        using var game = TestGame.Start();
+        string[] scenes = ["Tovrask_level_1", "ObbyCourse", "BikeTrack", "Lobby", "Tovrask_level_2", "MainMenuCanvas"];
+        List<(string Scene, WeakReference Object)> left = [];
+        foreach (var scene in scenes)
+        {
+            game.GoTo(scene);
+            game.Wait(3);
+            left.AddRange(TrackEverything(scene));
+        }
+
+        game.GoTo("Tovrask_level_1");
+        game.Wait(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Empty(left.Where(entry => entry.Object.IsAlive).Select(entry => $"{entry.Scene}: {entry.Object.Target}").Distinct().Take(20));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static IEnumerable<(string, WeakReference)> TrackEverything(string scene) =>
+        Scene.Root.SelfAndDescendants().SelectMany(thing => thing.Components.Cast<object>().Prepend(thing))
+            .Select(thing => (scene, new WeakReference(thing))).ToList();
+
     [Fact]
     public void The_later_levels_count_as_the_game_although_they_have_no_key()
     {

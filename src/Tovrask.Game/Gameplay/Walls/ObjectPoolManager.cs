@@ -73,8 +73,12 @@ public static class ObjectPoolManager
 
     public static int GetPoolCount(string tag) => Find(tag)?.Count ?? 0;
 
-    /// <summary>Forgets every pool and leaves the objects as they are.</summary>
-    public static void ClearPool() => PoolDictionary.Clear();
+    /// <summary>Forgets every pool and leaves the objects as they are. Their places go too: they would keep a scene that was left.</summary>
+    public static void ClearPool()
+    {
+        PoolDictionary.Clear();
+        InitialPositions.Clear();
+    }
 
     public static void DestroyPool()
     {
