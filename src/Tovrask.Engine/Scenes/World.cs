@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tovrask.Engine.Scenes;
 
 /// <summary>Owns the object trees: calls their components, destroys what was given up, and changes scenes.</summary>
@@ -135,6 +137,7 @@ internal sealed class World(IReadOnlyList<SceneDefinition> scenes)
         {
             var next = Prepare(definition);
             CloseScene();
+            CollectTheOldScene();
             Open(next);
             return true;
         }
@@ -143,6 +146,17 @@ internal sealed class World(IReadOnlyList<SceneDefinition> scenes)
             Log.Exception(exception, name);
             return false;
         }
+    }
+
+    /// <summary>
+    /// At once, while the loading view is up, and with the holes that it leaves closed: the next scene was built beside
+    /// it, so its meshes and pictures would otherwise leave the heap as large as two scenes, and their copies on the
+    /// graphics card stay until a collection that could be far off.
+    /// </summary>
+    private static void CollectTheOldScene()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private void Open((SceneObject Root, Container Container) scene)

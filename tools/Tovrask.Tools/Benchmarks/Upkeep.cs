@@ -95,15 +95,19 @@ public static class Upkeep
         };
         game.Boot();
         string[] scenes = [LevelScene.NameOf(1), "ObbyCourse", "MainMenuCanvas"];
-        var before = "";
+        var (before, loading, collecting) = ("", new Samples(), new Samples());
         for (var i = 0; i < loads; i++)
         {
+            var (start, paused) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
             game.GoTo(scenes[i % scenes.Length]);
+            loading.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            collecting.Add((GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             if (i == scenes.Length * 3 - 1)
                 before = Held();
         }
 
-        Console.WriteLine($"{loads} scene loads: after the first {scenes.Length * 3}, {before}; after all, {Held()}");
+        Console.WriteLine($"{loads} scene loads, {loading.Median:F0} ms in the median, {collecting.Median:F1} ms of it collecting: "
+            + $"after the first {scenes.Length * 3}, {before}; after all, {Held()}");
     }
 
     /// <summary>Plays the scenario on, with its punches and their saves, and looks at the memory every ten minutes.</summary>
