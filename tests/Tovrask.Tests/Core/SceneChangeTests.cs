@@ -12,13 +12,27 @@ public sealed class SceneChangeTests
     [Fact]
     public void A_scene_that_has_been_left_leaves_none_of_its_objects_alive()
     {
-        using var game = TestGame.Start();
-        string[] scenes = ["Tovrask_level_1", "ObbyCourse", "BikeTrack", "Lobby", "Tovrask_level_2", "MainMenuCanvas"];
+        using var game = TestGame.Start(save => save.PlayerData.InventoryData.PetsInventoryName.AddRange(["Bunny", "Piglet", "Bunny"]));
+        (string Scene, Action Visit)[] scenes =
+        [
+            ("Tovrask_level_1", () =>
+            {
+                game.OpenPets();
+                game.Click("PetsWindow/Close");
+                game.Click("OpenShop");
+                game.Wait(1);
+            }),
+            ("ObbyCourse", () => game.Wait(3)),
+            ("BikeTrack", () => game.Wait(3)),
+            ("Lobby", () => game.Wait(3)),
+            ("Tovrask_level_2", () => game.Wait(3)),
+            ("MainMenuCanvas", () => game.Wait(3)),
+        ];
         List<(string Scene, WeakReference Object)> left = [];
-        foreach (var scene in scenes)
+        foreach (var (scene, visit) in scenes)
         {
             game.GoTo(scene);
-            game.Wait(3);
+            visit();
             left.AddRange(TrackEverything(scene));
         }
 
