@@ -23,7 +23,7 @@ internal sealed unsafe class Atlas : IDisposable
     /// <summary>
     /// A whole picture is kept while it is in use, for copies of other sizes and for the flat middles of panels; one that
     /// has not been asked for in this many frames, or one already in the pages that is the least recent beyond the bytes
-    /// kept, is painted again if it is wanted. A list of 500 pets would otherwise hold 30 MB of them.
+    /// kept, is painted again if it is wanted. The list of 500 pets would otherwise hold 27 MB of them.
     /// </summary>
     private const int FramesKeptWhole = 600;
 
