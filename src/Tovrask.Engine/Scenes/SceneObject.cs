@@ -10,6 +10,10 @@ public sealed class SceneObject(string name) : IMortal
     [ThreadStatic]
     private static Stack<List<Component>>? _spareLists;
 
+    /// <summary>Lists of the objects of a tree that is being destroyed, kept likewise.</summary>
+    [ThreadStatic]
+    private static Stack<List<SceneObject>>? _spareTrees;
+
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private Vector3 _localPosition;
@@ -274,16 +278,35 @@ public sealed class SceneObject(string name) : IMortal
 
         // Everything is disabled before anything is destroyed, so that OnDisable still finds its neighbours whole.
         SetActive(false);
-        foreach (var member in SelfAndDescendants().ToArray())
+        var spares = _spareTrees ??= new Stack<List<SceneObject>>();
+        var members = spares.TryPop(out var spare) ? spare : [];
+        CollectTree(members);
+        try
         {
-            for (var i = 0; i < member._components.Count; i++)
-                member._components[i].DestroyNow();
+            foreach (var member in members)
+            {
+                for (var i = 0; i < member._components.Count; i++)
+                    member._components[i].DestroyNow();
 
-            member.IsAlive = false;
-            member.IsInWorld = false;
+                member.IsAlive = false;
+                member.IsInWorld = false;
+            }
+        }
+        finally
+        {
+            members.Clear();
+            spares.Push(members);
         }
 
         Detach();
+    }
+
+    /// <summary>In the order of <see cref="SelfAndDescendants"/>.</summary>
+    private void CollectTree(List<SceneObject> members)
+    {
+        members.Add(this);
+        foreach (var child in _children)
+            child.CollectTree(members);
     }
 
     private void Detach()

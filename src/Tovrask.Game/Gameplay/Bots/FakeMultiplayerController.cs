@@ -25,6 +25,10 @@ public sealed class FakeMultiplayerController(
     /// <summary>The packaged files do not change: each is unpacked once a run, and a broken one is logged once. By id, in the order of the files.</summary>
     private static readonly PerRun<Dictionary<string, RecordData?>> ReadRecords = new(() => []);
 
+    // Asked again and again by the two routines, so made once.
+    private Func<bool>? _hasBots;
+    private Func<bool>? _hasRoom;
+
     private IDisposable? _subscription;
     private Routine[] _routines = [];
     private int _maxBotCount;
@@ -177,7 +181,7 @@ public sealed class FakeMultiplayerController(
     {
         while (true)
         {
-            yield return Wait.Until(() => _bots.Count < _maxBotCount);
+            yield return Wait.Until(_hasRoom ??= () => _bots.Count < _maxBotCount);
             for (_newBotTime = SceneConfig!.MinMaxNewBotTime.Draw(); _newBotTime > 0; _newBotTime -= Time.Delta)
                 yield return Wait.NextFrame;
 
@@ -192,7 +196,7 @@ public sealed class FakeMultiplayerController(
     {
         while (true)
         {
-            yield return Wait.Until(() => _bots.Count > 0);
+            yield return Wait.Until(_hasBots ??= () => _bots.Count > 0);
             yield return Wait.Seconds(SceneConfig!.MinMaxDestroyBotTime.Draw());
             if (_bots.Count > 0)
             {
