@@ -13,11 +13,18 @@ public static class BotTemplate
     {
         var skins = SkinTable.Collection.Skins.Where(skin => !skin.OpenedByDefault).ToArray();
         int? turn = null;
-        return new PlaybackBotsList(() =>
+        return new PlaybackBotsList(() => Build(NextSkin()))
+        {
+            NextLook = NextSkin,
+            Dressed = look => Build((Template)look),
+            Looks = [.. skins.Select(skin => skin.Prefab)],
+        };
+
+        Template NextSkin()
         {
             turn = turn + 1 ?? Chance.Range(0, skins.Length);
-            return Build(skins[turn.Value % skins.Length].Prefab);
-        });
+            return skins[turn.Value % skins.Length].Prefab;
+        }
     }
 
     private static SceneObject Build(Template skin)

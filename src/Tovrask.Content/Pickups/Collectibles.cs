@@ -65,6 +65,8 @@ public static class Collectibles
 
         public required SceneObject View { get; init; }
 
+        protected override void OnCreate() => EffectPool.Prepare(Effect.StarPop);
+
         protected override void OnAnimate()
         {
             var angle = (float)((Time.Seconds * RadiansPerSecond + 0.2 * (Owner.LocalPosition.X + Owner.LocalPosition.Z)) % Math.Tau);
@@ -75,7 +77,7 @@ public static class Collectibles
         protected override void OnTriggerEnter(Collider other)
         {
             if (other.Find<PlayerReference>() is not null)
-                Templates.Instantiate(Effect.StarPop, View.Position, Quaternion.Identity);
+                EffectPool.Play(Effect.StarPop, View.Position, Quaternion.Identity);
         }
     }
 }

@@ -30,6 +30,8 @@ public sealed class ConfettiBurst : UiComponent
         this.TweenValue(0, Seconds, Seconds, Show).WithEase(Ease.Linear);
     }
 
+    protected override void OnDisable() => this.KillTweens();
+
     private void Show(float time)
     {
         foreach (var (image, across, velocity, spin) in _scraps)

@@ -53,6 +53,17 @@ public sealed class Animator : Component
     /// <summary>During a cross-fade, the state that is fading in.</summary>
     public AnimatorStateInfo GetState(int layer = 0) => Players[layer].Info;
 
+    /// <summary>As it was before its first frame: every layer at the start of its first state, and nothing set. Its first frame then finds its layers made.</summary>
+    public void Rewind()
+    {
+        _usedTriggers.Clear();
+        _triggers.Clear();
+        _bools.Clear();
+        _numbers.Clear();
+        for (var i = 0; i < Players.Length; i++)
+            Players[i].Enter(Layers[i].States[0].Name, fade: 0);
+    }
+
     /// <summary>Jumps to a moment of a state and shows it at once, also on a model that is in no scene.</summary>
     public void Play(string state, int layer = 0, float normalizedTime = 0)
     {

@@ -8,7 +8,12 @@ public sealed class LogBook : IDisposable
 
     private const int RecentLimit = 300;
 
-    private readonly Queue<LogEntry> _recent = new();
+    // Every line carries the level, also those of a stack trace, so the file can be filtered line by line.
+    private static readonly string[] LevelNames = [.. Enum.GetValues<LogLevel>().Select(level => level.ToString().ToUpperInvariant())];
+    private static readonly string[] LineStarts = [.. LevelNames.Select(name => $"{Environment.NewLine}{name} ")];
+
+    // Room for all at once, or it would grow by doubling as the entries come, in the middle of play.
+    private readonly Queue<LogEntry> _recent = new(RecentLimit);
     private StreamWriter? _file;
     private bool _hasUnflushedLines;
 
@@ -39,9 +44,7 @@ public sealed class LogBook : IDisposable
         _recent.Enqueue(entry);
         _hasUnflushedLines = true;
 
-        // Every line carries the level, also those of a stack trace, so the file can be filtered line by line.
-        var level = entry.Level.ToString().ToUpperInvariant();
-        WithFile(() => _file?.WriteLine($"{level} {entry.Message.ReplaceLineEndings($"{Environment.NewLine}{level} ")}"));
+        WriteLine(entry);
         Written?.Invoke(entry);
     }
 
@@ -54,6 +57,24 @@ public sealed class LogBook : IDisposable
         WithFile(() => _file?.Flush());
     }
 
+    // Written piece by piece, so that a line makes no text of its own.
+    private void WriteLine(LogEntry entry)
+    {
+        if (_file is null)
+            return;
+
+        try
+        {
+            _file.Write(LevelNames[(int)entry.Level]);
+            _file.Write(' ');
+            _file.WriteLine(entry.Message.ReplaceLineEndings(LineStarts[(int)entry.Level]));
+        }
+        catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
+        {
+            LoseFile(exception);
+        }
+    }
+
     /// <summary>A full or read-only disk costs the log file, not the game.</summary>
     private void WithFile(Action work)
     {
@@ -63,8 +84,13 @@ public sealed class LogBook : IDisposable
         }
         catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
         {
-            _file = null;
-            Console.Error.WriteLine($"Cannot write {FileName}: {exception.Message}");
+            LoseFile(exception);
         }
+    }
+
+    private void LoseFile(Exception exception)
+    {
+        _file = null;
+        Console.Error.WriteLine($"Cannot write {FileName}: {exception.Message}");
     }
 }

@@ -28,11 +28,20 @@ public sealed class ParticleSystem : Drawable
     public float Duration => Style.Duration + Style.Life.Max;
 
     public bool IsEmitting { get; private set; }
+
+    private int FullRun => Style.Burst + (int)(Style.Rate * Style.Life.Max) + 1;
     public int Count { get; private set; }
 
     public override Bounds Bounds => Count > 0 ? _bounds : Bounds.Around(Owner.Position, Vector3.Zero);
 
-    public void Play() => (IsEmitting, _isBurstDue, _time) = (true, true, 0);
+    public void Play()
+    {
+        (IsEmitting, _isBurstDue, _time) = (true, true, 0);
+
+        // Room for a whole run at once, as the first particle would make it, but when the effect starts, which may be behind the loading view.
+        if (_particles.Length == 0)
+            _particles = new Particle[FullRun];
+    }
 
     /// <summary>The particles that are out live on.</summary>
     public void Stop() => IsEmitting = false;
@@ -111,7 +120,7 @@ public sealed class ParticleSystem : Drawable
         for (; _owed >= 1; _owed--)
         {
             if (Count == _particles.Length)
-                Array.Resize(ref _particles, Math.Max(Count * 2, Style.Burst + (int)(Style.Rate * Style.Life.Max) + 1));
+                Array.Resize(ref _particles, Math.Max(Count * 2, FullRun));
 
             _particles[Count++] = NewParticle(Dice.Value);
         }

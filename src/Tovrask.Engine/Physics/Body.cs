@@ -60,6 +60,9 @@ public sealed class Body : Component
     }
 
     internal RigidBody? Rigid { get; private set; }
+
+    /// <summary>While the body is switched off: its rigid body, for when it is switched on again.</summary>
+    internal RigidBody? SpareRigid { get; set; }
     internal Vector3 WorldCenterOfMass => _position + _rotation.Turn(CenterOfMass);
 
     /// <summary>Travels this much further in the next step. The moves of several callers add up.</summary>
@@ -188,6 +191,12 @@ public sealed class Body : Component
     {
         App.Current.Physics.Remove(this);
         Rigid = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        App.Current.Physics.Forget(SpareRigid);
+        SpareRigid = null;
     }
 
     private bool HasOwnPose()

@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Tovrask.Engine.Physics;
@@ -89,6 +90,9 @@ internal sealed class ColliderShape(Collider collider) : RigidBodyShape
 
     /// <summary>The running body that carries the shape; null for scenery, which has a static rigid body to itself.</summary>
     public Body? Carrier { get; set; }
+
+    /// <summary>The static body of scenery that has been switched off, kept for when it is switched on.</summary>
+    public RigidBody? SpareStatic { get; set; }
 
     public Solid Solid { get; set; }
     public Vector3 Offset { get; set; }

@@ -47,6 +47,12 @@ public abstract class Collider : Component
         _world = null;
     }
 
+    protected sealed override void OnDestroy()
+    {
+        App.Current.Physics.Forget(Shape.SpareStatic);
+        Shape.SpareStatic = null;
+    }
+
     private protected void Change<T>(ref T setting, T value)
     {
         setting = value;

@@ -43,24 +43,38 @@ internal sealed class PhysicsWorld : IDisposable
         Detach(collider.Shape);
     }
 
+    /// <summary>A body that is switched on again takes back the rigid body that it had.</summary>
     public RigidBody Add(Body body)
     {
         _bodies.Add(body);
-        var rigid = CreateRigid(MotionType.Dynamic);
-        rigid.EnableCcd = true;
+        var rigid = body.SpareRigid ?? CreateRigid(MotionType.Dynamic);
+        (body.SpareRigid, rigid.MotionType, rigid.EnableCcd) = (null, MotionType.Dynamic, true);
         return rigid;
     }
 
+    /// <summary>
+    /// The rigid body stays in the simulation, bare and static, which costs a step nothing, until the body is destroyed:
+    /// a new one for each switch made some hundreds of bytes of garbage.
+    /// </summary>
     public void Remove(Body body)
     {
         _bodies.Remove(body);
-        while (body.Rigid!.Shapes is [.., ColliderShape shape])
+        var rigid = body.Rigid!;
+        while (rigid.Shapes is [.., ColliderShape shape])
         {
             Detach(shape);
             shape.Collider.MarkStale();
         }
 
-        _simulation.Remove(body.Rigid);
+        (rigid.Velocity, rigid.AngularVelocity, rigid.MotionType) = (JVector.Zero, JVector.Zero, MotionType.Static);
+        body.SpareRigid = rigid;
+    }
+
+    /// <summary>Lets go of what a body or collider kept for when it would be switched on again.</summary>
+    public void Forget(RigidBody? spare)
+    {
+        if (spare is not null)
+            _simulation.Remove(spare);
     }
 
     public void MarkStale(Collider collider)
@@ -163,7 +177,7 @@ internal sealed class PhysicsWorld : IDisposable
 
         var solid = collider.SolidAt(owner.WorldScale);
         var (position, rotation) = (owner.ToWorldPoint(collider.Center), Quaternion.Normalize(owner.Rotation));
-        var rigid = shape.RigidBody ?? carrier?.Rigid ?? CreateRigid(MotionType.Static);
+        var rigid = shape.RigidBody ?? carrier?.Rigid ?? TakeSpare(shape) ?? CreateRigid(MotionType.Static);
         if (carrier is null)
         {
             (shape.Solid, shape.Offset, shape.Turn) = (solid, Vector3.Zero, Quaternion.Identity);
@@ -202,11 +216,20 @@ internal sealed class PhysicsWorld : IDisposable
             return;
 
         rigid.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+
+        // Scenery keeps its bare static body for when it is switched on again, as the trophy gate does with a whole row of walls.
         if (shape.Carrier is null)
-            _simulation.Remove(rigid);
+            shape.SpareStatic = rigid;
 
         shape.Carrier?.MarkInertiaStale();
         shape.Carrier = null;
+    }
+
+    private static RigidBody? TakeSpare(ColliderShape shape)
+    {
+        var spare = shape.SpareStatic;
+        shape.SpareStatic = null;
+        return spare;
     }
 
     private void FindContacts(ColliderShape shape)

@@ -6,6 +6,14 @@ public delegate SceneObject Template();
 /// <summary>A named place in the world, with children and components.</summary>
 public sealed class SceneObject(string name) : IMortal
 {
+    /// <summary>Lists of components to refresh, kept for the next switch; a callback that switches another object takes a second.</summary>
+    [ThreadStatic]
+    private static Stack<List<Component>>? _spareLists;
+
+    /// <summary>Lists of the objects of a tree that is being destroyed, kept likewise.</summary>
+    [ThreadStatic]
+    private static Stack<List<SceneObject>>? _spareTrees;
+
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private Vector3 _localPosition;
@@ -270,16 +278,35 @@ public sealed class SceneObject(string name) : IMortal
 
         // Everything is disabled before anything is destroyed, so that OnDisable still finds its neighbours whole.
         SetActive(false);
-        foreach (var member in SelfAndDescendants().ToArray())
+        var spares = _spareTrees ??= new Stack<List<SceneObject>>();
+        var members = spares.TryPop(out var spare) ? spare : [];
+        CollectTree(members);
+        try
         {
-            for (var i = 0; i < member._components.Count; i++)
-                member._components[i].DestroyNow();
+            foreach (var member in members)
+            {
+                for (var i = 0; i < member._components.Count; i++)
+                    member._components[i].DestroyNow();
 
-            member.IsAlive = false;
-            member.IsInWorld = false;
+                member.IsAlive = false;
+                member.IsInWorld = false;
+            }
+        }
+        finally
+        {
+            members.Clear();
+            spares.Push(members);
         }
 
         Detach();
+    }
+
+    /// <summary>In the order of <see cref="SelfAndDescendants"/>.</summary>
+    private void CollectTree(List<SceneObject> members)
+    {
+        members.Add(this);
+        foreach (var child in _children)
+            child.CollectTree(members);
     }
 
     private void Detach()
@@ -308,27 +335,31 @@ public sealed class SceneObject(string name) : IMortal
     private void RefreshActivity()
     {
         // The flags settle first: a callback may look at any object of the tree, or switch it again.
-        List<Component>? affected = null;
-        SettleActivity(ref affected);
-        if (affected is null)
-            return;
-
-        foreach (var component in affected)
-            component.Refresh();
+        var spares = _spareLists ??= new Stack<List<Component>>();
+        var affected = spares.TryPop(out var spare) ? spare : [];
+        SettleActivity(affected);
+        try
+        {
+            foreach (var component in affected)
+                component.Refresh();
+        }
+        finally
+        {
+            affected.Clear();
+            spares.Push(affected);
+        }
     }
 
-    private void SettleActivity(ref List<Component>? affected)
+    private void SettleActivity(List<Component> affected)
     {
         var active = IsInWorld && _isActiveSelf && (Parent?.IsActive ?? true);
         if (active == IsActive)
             return;
 
         IsActive = active;
-        if (_components.Count > 0)
-            (affected ??= []).AddRange(_components);
-
+        affected.AddRange(_components);
         foreach (var child in _children)
-            child.SettleActivity(ref affected);
+            child.SettleActivity(affected);
     }
 
     private void ChangePose<T>(ref T part, T value) where T : IEquatable<T>

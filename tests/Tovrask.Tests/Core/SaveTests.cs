@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tovrask.Core.Coins;
 using Tovrask.Core.Saves;
@@ -39,6 +40,33 @@ public sealed class SaveTests
         Assert.Equal(FullSave.ReplaceLineEndings(""), string.Concat(SaveJson.Write(save).Where(letter => !char.IsWhiteSpace(letter))));
         Assert.Equal(new DateTime(2026, 3, 1, 10, 0, 0), save.PlayerData.GiftTimeSave.GetTime(0));
         Assert.Null(save.PlayerData.GiftTimeSave.GetTime(1));
+    }
+
+    /// <summary>The save's writer skips the serializer's boxing of each value, but what it writes must not differ by one byte.</summary>
+    [Fact]
+    public void The_save_is_written_byte_for_byte_as_the_serializer_writes_it()
+    {
+        using var game = TestGame.Start(save => save.PlayerData.InventoryData.PetsInventoryName.AddRange(["Cat", "Dog", "Cat"]));
+        game.Wait(1);
+        var odd = SaveJson.Read<Snapshot>(FullSave);
+        odd.PlayerData.SelectedSkin = "a \"quote\", a \\ and a\ttab, \u2028, \u0001, é and 猫";
+        odd.GameSettingsData.Sensitivity = 0.1f;
+        odd.PlayerData.UnlockedSkins = null!;
+        odd.GameParamData.GameParams = [new GameParameter(ParameterType.HardValue, 3.25f), null!];
+        odd.PlayerData.BoostTimeSave.UpdateTime("Speed", -1.5e-8f);
+        odd.PlayerData.BoostTimeSave.UpdateTime("Luck", float.MaxValue);
+        odd.PlayerData.GiftTimeSave.UpdateTime(7, new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Local));
+        odd.PlayerData.GiftTimeSave.UpdateTime(8, new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Unspecified).AddTicks(1));
+        var items = SaveJson.Read<ItemListJSON>(File.ReadAllText(game.PathOf(ItemFile.FileName)));
+
+        foreach (var document in new object[] { game.Save, odd, items, SaveJson.Read<Snapshot>("{}") })
+        {
+            var text = new TextBuffer();
+            SaveJson.Write(document, text);
+            SaveJson.Write(document, text);
+            var expected = JsonConvert.SerializeObject(document, Formatting.Indented);
+            Assert.Equal(expected + expected, text.Written.ToString());
+        }
     }
 
     [Fact]

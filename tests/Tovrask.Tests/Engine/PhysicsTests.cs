@@ -76,6 +76,35 @@ public sealed class PhysicsTests
         Assert.Equal(new Vector3(50, 0, 0), runner.Owner.Position);
     }
 
+    /// <summary>Switched off, scenery and bodies keep their rigid bodies for later, which must then stop, carry and be hit as before.</summary>
+    [Fact]
+    public void Scenery_and_a_body_switched_off_are_passed_and_missed_and_once_on_again_stop_and_are_hit()
+    {
+        using var game = BareStage.Start();
+        var wall = Box(new Vector3(0, 0, 5), new Vector3(400, 5, 0.1f));
+        var runner = Runner(Vector3.UnitZ * 9);
+        wall.Owner.SetActive(false);
+        game.Wait(1);
+        Assert.InRange(runner.Owner.Position.Z, 8, 10);
+        var scenery = LayerMask.All.Without(Layers.Player);
+        Assert.Null(Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20, scenery));
+
+        runner.Owner.Position = Vector3.Zero;
+        wall.Owner.SetActive(true);
+        Assert.Same(wall, Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20, scenery)?.Collider);
+        game.Wait(1);
+        Assert.Equal(4.45f, runner.Owner.Position.Z, 0.03f);
+
+        // Its body off and on again, the runner is moved by it and stopped as before, and is hit where it stands.
+        runner.Get<Body>().Enabled = false;
+        runner.Owner.Position = new Vector3(0, 0, -20);
+        runner.Get<Body>().Enabled = true;
+        Assert.Same(runner.Get<CapsuleCollider>(), Casts.Ray(new Vector3(0, 0, -30), Vector3.UnitZ, 20)?.Collider);
+        game.Wait(3);
+        Assert.Equal(4.45f, runner.Owner.Position.Z, 0.03f);
+        Assert.Equal(["hit Box", "left Box", "hit Box"], runner.Events);
+    }
+
     [Fact]
     public void A_turned_collider_away_from_the_middle_of_its_body_is_met_where_it_is()
     {

@@ -33,6 +33,32 @@ public sealed class SoundAndEffectTests
     }
 
     [Fact]
+    public void AnEffectFromThePoolPlaysAgainWhereItIsAskedForOnceTheLastHasPlayedOut()
+    {
+        using var game = BareStage.Start();
+        EffectPool.Prepare(Effect.StarPop);
+        var prepared = Scene.Root.Children[^1];
+        Assert.False(prepared.IsActive);
+
+        var first = EffectPool.Play(Effect.StarPop, new Vector3(1, 2, 3), Quaternion.Identity);
+        var overlapping = EffectPool.Play(Effect.StarPop, new Vector3(-4, 0, 0), Quaternion.Identity);
+        Assert.Same(prepared, first);
+        Assert.NotSame(first, overlapping);
+        game.Step(2);
+        Assert.Equal(new Vector3(1, 2, 3), first.Position);
+        Assert.All(first.FindAllInChildren<ParticleSystem>().Concat(overlapping.FindAllInChildren<ParticleSystem>()), system => Assert.True(system.Count > 0));
+
+        game.Wait(3);
+        Assert.True(first.IsAlive);
+        Assert.False(first.IsActive || overlapping.IsActive);
+        var again = EffectPool.Play(Effect.StarPop, new Vector3(5, 0, 5), Quaternion.Identity);
+        game.Step(2);
+        Assert.Contains(again, new[] { first, overlapping });
+        Assert.Equal((new Vector3(5, 0, 5), Scene.Root.Children.Count - 1), (again.Position, again.SiblingIndex));
+        Assert.All(again.FindAllInChildren<ParticleSystem>(), system => Assert.True(system.Count > 0));
+    }
+
+    [Fact]
     public void RunningEffectsTweensAndLoopsAllocateNothing()
     {
         using var game = BareStage.Start();

@@ -22,6 +22,21 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void Every_line_of_the_log_starts_with_its_level_also_within_an_entry()
+    {
+        using var game = BareStage.Start();
+        game.ExpectError("broke");
+        Log.Info("plain");
+        Log.Warn("two\nlines");
+        Log.Error("it broke\r\n  at here\n  at there");
+        game.Step();
+
+        using var file = new FileStream(Path.Combine(game.DataPath, LogBook.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var lines = new StreamReader(file).ReadToEnd().Split(Environment.NewLine);
+        Assert.Equal(["INFO plain", "WARN two", "WARN lines", "ERROR it broke", "ERROR   at here", "ERROR   at there", ""], lines[^7..]);
+    }
+
+    [Fact]
     public void A_running_game_holds_its_folder()
     {
         using var game = BareStage.Start();

@@ -113,6 +113,38 @@ public sealed class BotTests
         Assert.Equal(record.Frames.Length / 10.0, seconds, 0.25);
     }
 
+    [Fact]
+    public void ABotThatLeftComesBackInItsLooksTurnAsANewOneWouldBe()
+    {
+        var record = new Outing("runner", actor => actor.Run(6, 20).Rest(1)).Record();
+        using var game = StartWith(null, bots: 0);
+        var director = game.Resolve<FakeMultiplayerController>();
+        var first = director.SpawnBot();
+        first.PlayRecord(record);
+        game.Wait(1.5);
+        Assert.NotEqual(Vector3.Zero, first.Owner.Position);
+
+        director.SendAway(first);
+        Assert.False(first.Owner.IsActive);
+        Assert.Empty(director.PlayingRecords);
+        var others = new List<BotController>();
+        for (var again = director.SpawnBot(); again != first; again = director.SpawnBot())
+        {
+            others.Add(again);
+            Assert.InRange(others.Count, 1, 20);
+        }
+
+        Assert.Distinct(Bots.Select(bot => bot.ViewRoot.FindInChildren<MeshRenderer>()!.Mesh));
+        Assert.True(first.Owner.IsActive && !first.IsPlaying);
+        Assert.Equal(Vector3.Zero, first.Owner.Position);
+        Assert.Equal(others[^1].BotAnimator.Animator!.GetState(), first.BotAnimator.Animator!.GetState());
+
+        first.PlayRecord(record);
+        game.Wait(1.5);
+        Assert.NotEqual(Vector3.Zero, first.Owner.Position);
+        Assert.True(first.BotAnimator.Animator!.GetState().IsName("Running"));
+    }
+
     [Theory]
     [InlineData(4, 0.24f)]
     [InlineData(6, 6)]

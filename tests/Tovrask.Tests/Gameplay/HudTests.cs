@@ -17,6 +17,29 @@ public sealed class HudTests
         Assert.Equal(shown, StatsRedrawerModel.FormatValue(amount).Replace(',', '.'));
 
     [Fact]
+    public void AnIconThatLandedFliesAgainOnTopWithTheNextSprite()
+    {
+        using var game = TestGame.Start();
+        var icons = Scene.FindAll<PunchIconManager>()[0];
+        icons.SpawnIconAtPunch(new Vector3(10, 10, 0));
+        var flown = icons.CanvasRect.Children[^1];
+        game.Wait(1.5);
+        Assert.False(flown.IsActive);
+
+        var count = icons.CanvasRect.Children.Count;
+        var other = Scene.FindAll<PunchIconManager>().First(manager => manager.IconSprite != icons.IconSprite).IconSprite;
+        icons.SpawnIconAtPunch(new Vector3(10, 10, 0), other);
+        Assert.Equal((count, flown), (icons.CanvasRect.Children.Count, icons.CanvasRect.Children[^1]));
+        Assert.True(flown.IsActive);
+        Assert.Same(other, flown.FindInChildren<Image>()!.Sprite);
+
+        game.Wait(0.4);
+        Assert.NotEqual(new Vector3(10, 10, 0), flown.Position);
+        game.Wait(1);
+        Assert.False(flown.IsActive);
+    }
+
+    [Fact]
     public void TheCoinPanelFollowsEveryChangeAndTheCounterShowsUpForAPickup()
     {
         using var game = TestGame.Start(save => save.PlayerData.SoftMoney = 7);

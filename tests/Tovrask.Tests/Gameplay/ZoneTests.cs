@@ -24,7 +24,7 @@ public sealed class ZoneTests
 
         Assert.Equal(ZoneTable.Of(1).ThropiesAdd, game.SaveOnDisk.PlayerData.Skills.PlayerTrophies);
         Assert.Equal($"{ZoneTable.Of(1).ThropiesAdd}", game.TextOf("Trophies/Amount"));
-        Assert.DoesNotContain(Scene.AllObjects(), thing => thing.Name == "FlyingIcon");
+        Assert.DoesNotContain(Scene.AllObjects(), thing => thing.Name == "FlyingIcon" && thing.IsActive);
         Assert.InRange(Vector3.Distance(GroundPlan.Spawn, game.PlayerPosition), 0, 1);
         var row = Scene.FindAll<WallController>();
         Assert.Equal(ZoneTable.Of(1).WallConfigs.Count, row.Count);

@@ -1,4 +1,5 @@
 using Tovrask.Content.Levels;
+using Tovrask.Content.UI;
 using Tovrask.Progression.Tutorials;
 using Tovrask.Tools.Driving;
 
@@ -22,6 +23,10 @@ public sealed class TutorialTests
         Assert.True(game.IsVisible("WalkingHint"));
         FollowTheLine(game, seconds: 25);
         Assert.True(game.IsVisible("Confetti"));
+        var scrap = Scene.Get<ConfettiBurst>().Owner.Children[0];
+        var from = scrap.Position;
+        game.Step(2);
+        Assert.NotEqual(from, scrap.Position);
         game.WalkTo(GroundPlan.TrophyGate);
 
         AssertAsked(game, "Gain power", $"{game.Save.PlayerData.Skills.PlayerPower}/40");

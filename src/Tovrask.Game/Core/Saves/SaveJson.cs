@@ -12,6 +12,9 @@ public static class SaveJson
     private static readonly JsonSerializer Writer = new() { Formatting = Formatting.Indented };
     private static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore };
 
+    [ThreadStatic]
+    private static (TextWriter Text, JsonTextWriter Json)? _lastWriter;
+
     /// <summary>Indented, also where the text is kept inside another file: the save's format promises it to whoever reads it.</summary>
     public static string Write(object document)
     {
@@ -21,7 +24,23 @@ public static class SaveJson
     }
 
     /// <inheritdoc cref="Write(object)"/>
-    public static void Write(object document, TextWriter text) => Writer.Serialize(text, document);
+    public static void Write(object document, TextWriter text)
+    {
+        // A save writes into the same buffer each time, and so may keep the writer over it.
+        if (_lastWriter?.Text != text)
+            _lastWriter = (text, new JsonTextWriter(text));
+
+        try
+        {
+            SaveWriter.Write(Writer, _lastWriter.Value.Json, document);
+        }
+        catch
+        {
+            // Left halfway through a document, it would go on from there.
+            _lastWriter = null;
+            throw;
+        }
+    }
 
     /// <summary>
     /// A null counts as absent at any depth: a member keeps its default, and a list or dictionary goes without the entry.

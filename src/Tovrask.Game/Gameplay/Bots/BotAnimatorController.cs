@@ -39,6 +39,12 @@ public sealed class BotAnimatorController : Component
         CurrentAnimation = id;
     }
 
+    public void Rewind()
+    {
+        Animator?.Rewind();
+        CurrentAnimation = 0;
+    }
+
     public void OnLand() => Restart(Landing);
 
     public void OnJump() => Restart(Jumping);

@@ -39,6 +39,14 @@ public sealed class BotController : Component
             Owner.Destroy();
     }
 
+    /// <summary>Readies a bot that has left for another arrival: without a recording, and its animator as it was at the start.</summary>
+    public void Rest()
+    {
+        (Record, Base.Record, _nextFrame, _tick, _completedFirstFrame) = (null, null, 0, 0, false);
+        Base.Clear();
+        BotAnimator.Rewind();
+    }
+
     public void SetSkin(Template skin)
     {
         foreach (var old in ViewRoot.Children)

@@ -72,4 +72,17 @@ public sealed class FakeMultiplayerBotsBehaviourData : IComparable<FakeMultiplay
 
 public sealed record FakeMultiplayerBotViewData(Template? Prefab, bool AddressableAsset = false, string AddressableName = "");
 
-public sealed record PlaybackBotsList(Template SimpleBot, Template? BikeBot = null);
+public sealed record PlaybackBotsList(Template SimpleBot, Template? BikeBot = null)
+{
+    /// <summary>
+    /// Where a scene's bots take their looks in turn: the look of the next one, which a bot that left in that look may
+    /// come back in. <see cref="SimpleBot"/> is then the same as <see cref="Dressed"/> in the next look.
+    /// </summary>
+    public Func<object>? NextLook { get; init; }
+
+    /// <summary>A new bot in a look from <see cref="NextLook"/>.</summary>
+    public Func<object, SceneObject>? Dressed { get; init; }
+
+    /// <summary>Every look that <see cref="NextLook"/> gives.</summary>
+    public IReadOnlyList<object> Looks { get; init; } = [];
+}

@@ -19,11 +19,19 @@ public sealed class FakeMultiplayerController(
     private readonly List<string> _freeRecords = [];
     private readonly List<BotController> _waitingBots = [];
 
+    /// <summary>Bots that have left, switched off, by their look, for the next arrival in that look: building a figure makes some 30 KB of garbage.</summary>
+    private readonly Dictionary<object, Stack<BotController>> _leftBots = [];
+    private readonly Dictionary<BotController, object> _looks = [];
+
     /// <summary>The recordings that new bots will start on. Until then nobody else gets those, and they get no other.</summary>
     private readonly Dictionary<BotController, string> _promisedRecords = [];
 
     /// <summary>The packaged files do not change: each is unpacked once a run, and a broken one is logged once. By id, in the order of the files.</summary>
     private static readonly PerRun<Dictionary<string, RecordData?>> ReadRecords = new(() => []);
+
+    // Asked again and again by the two routines, so made once.
+    private Func<bool>? _hasBots;
+    private Func<bool>? _hasRoom;
 
     private IDisposable? _subscription;
     private Routine[] _routines = [];
@@ -49,6 +57,11 @@ public sealed class FakeMultiplayerController(
         }
 
         _subscription = switches.Subscribe(OnSetFakeMultiplayerEvent);
+
+        // A bot in each look waits switched off, so that no bot that arrives in play has to be built.
+        foreach (var look in botsList.Looks)
+            PutAside(Enlist(botsList.Dressed!(look), look, isPresent: false), look);
+
         _maxBotCount = SceneConfig.MaxBotsCountRange.Draw();
         for (var left = SceneConfig.InitialBotSpawnCount.Draw(); left > 0; left--)
             SpawnBotRandom(initialSpawn: true);
@@ -77,14 +90,43 @@ public sealed class FakeMultiplayerController(
 
     public BotController SpawnBot()
     {
-        var figure = botsList.SimpleBot();
+        var look = botsList.NextLook?.Invoke();
+        if (look is not null && ComeBack(look) is { } returning)
+            return returning;
+
+        return Enlist(look is null ? botsList.SimpleBot() : botsList.Dressed!(look), look, isPresent: true);
+    }
+
+    private BotController Enlist(SceneObject figure, object? look, bool isPresent)
+    {
         container.InjectTree(figure);
         var bot = Scene.Root.AddChild(figure).Get<BotController>();
-        _bots.Add(bot);
+        if (isPresent)
+            _bots.Add(bot);
+
+        if (look is not null)
+        {
+            _looks[bot] = look;
+            bot.OnDestroyEvent += gone => _looks.Remove(gone);
+        }
+
         bot.OnDestroyEvent += OnBotDestroyed;
         bot.OnRecordPlay += OnBotPlayRecord;
         bot.OnRecordEnd += id => OnBotEndRecord(bot, id);
         return bot;
+    }
+
+    /// <summary>A bot leaves as if it were destroyed, but stays, switched off, for the next one in its look.</summary>
+    public void SendAway(BotController bot)
+    {
+        if (!_looks.TryGetValue(bot, out var look) || !_bots.Contains(bot))
+        {
+            bot.Owner.Destroy();
+            return;
+        }
+
+        OnBotDestroyed(bot);
+        PutAside(bot, look);
     }
 
     public BotController SpawnBotRandom(bool initialSpawn)
@@ -163,7 +205,10 @@ public sealed class FakeMultiplayerController(
 
     public void OnBotDestroyed(BotController bot)
     {
-        _bots.Remove(bot);
+        // One that left earlier goes with the scene, long after it was counted out.
+        if (!_bots.Remove(bot))
+            return;
+
         if (bot.Record is { } record)
             _playingRecords.Remove(record.Id);
 
@@ -177,7 +222,7 @@ public sealed class FakeMultiplayerController(
     {
         while (true)
         {
-            yield return Wait.Until(() => _bots.Count < _maxBotCount);
+            yield return Wait.Until(_hasRoom ??= () => _bots.Count < _maxBotCount);
             for (_newBotTime = SceneConfig!.MinMaxNewBotTime.Draw(); _newBotTime > 0; _newBotTime -= Time.Delta)
                 yield return Wait.NextFrame;
 
@@ -192,12 +237,17 @@ public sealed class FakeMultiplayerController(
     {
         while (true)
         {
-            yield return Wait.Until(() => _bots.Count > 0);
+            yield return Wait.Until(_hasBots ??= () => _bots.Count > 0);
             yield return Wait.Seconds(SceneConfig!.MinMaxDestroyBotTime.Draw());
             if (_bots.Count > 0)
             {
                 Log.Info("destroying random bot");
-                Chance.Pick(_bots).Owner.Destroy();
+                var leaving = Chance.Pick(_bots);
+
+                // At the end of the frame, where its destruction used to come.
+                yield return Wait.EndOfFrame;
+                if (leaving.IsAlive)
+                    SendAway(leaving);
             }
 
             yield return Wait.Seconds(PauseSeconds);
@@ -219,6 +269,30 @@ public sealed class FakeMultiplayerController(
         // We keep track of recordings by file, so one that was renamed must not report its old name.
         record.Id = id;
         return record;
+    }
+
+    private void PutAside(BotController bot, object look)
+    {
+        bot.KillTweens();
+        bot.Rest();
+        bot.Owner.SetActive(false);
+        (_leftBots.TryGetValue(look, out var left) ? left : _leftBots[look] = new Stack<BotController>()).Push(bot);
+    }
+
+    private BotController? ComeBack(object look)
+    {
+        while (_leftBots.GetValueOrDefault(look)?.TryPop(out var bot) == true)
+        {
+            if (!bot.IsAlive)
+                continue;
+
+            (bot.Base as SimpleBot)?.PlaceAt(Vector3.Zero, Vector3.Zero);
+            _bots.Add(bot);
+            bot.Owner.SetActive(true);
+            return bot;
+        }
+
+        return null;
     }
 
     private void StartRoutines() => _routines = [runner.StartRoutine(StartBotSpawning()), runner.StartRoutine(StartBotDestroying())];

@@ -29,11 +29,15 @@ public sealed class CheckpointConfettiEffect : Component
     public required CheckpointBase CheckpointBase { get; init; }
     public required Template Effect { get; init; }
 
-    protected override void OnCreate() => CheckpointBase.OnTouch += Celebrate;
+    protected override void OnCreate()
+    {
+        CheckpointBase.OnTouch += Celebrate;
+        EffectPool.Prepare(Effect, Owner);
+    }
 
     protected override void OnDestroy() => CheckpointBase.OnTouch -= Celebrate;
 
-    private void Celebrate(CheckpointBase checkpoint) => Effect.Instantiate(Owner.Position, Owner.Rotation, Owner);
+    private void Celebrate(CheckpointBase checkpoint) => EffectPool.Play(Effect, Owner.Position, Owner.Rotation, Owner);
 }
 
 /// <summary>Shows the number of the checkpoint beside it.</summary>

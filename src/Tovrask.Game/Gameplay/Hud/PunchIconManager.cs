@@ -6,6 +6,9 @@ public sealed class PunchIconManager : Component
     private const float FlightSeconds = 0.8f;
     private const float BounceSeconds = 0.2f;
 
+    /// <summary>Icons that have landed wait here, switched off, for the next flight.</summary>
+    private readonly Stack<SceneObject> _landed = new();
+
     public required Template IconTemplate { get; init; }
     public required Sprite IconSprite { get; set; }
     public required SceneObject TargetPanel { get; set; }
@@ -20,13 +23,14 @@ public sealed class PunchIconManager : Component
         var start = punchPosition.IsNearlyZero()
             ? new Vector2(Chance.Range(0, Screen.Width), Chance.Range(0, Screen.Height))
             : punchPosition.AsVector2();
-        var icon = IconTemplate.Instantiate(CanvasRect);
+        var icon = TakeIcon();
         icon.FindInChildren<Image>()!.Sprite = IconSprite;
         icon.LocalScale = IconSize;
         icon.Position = new Vector3(start, 0);
         icon.TweenMove(TargetPanel.Position, FlightSeconds).WithEase(Ease.InOutQuad).OnComplete(() =>
         {
-            icon.Destroy();
+            icon.SetActive(false);
+            _landed.Push(icon);
             TargetPanel.TweenSequence()
                 .Append(TargetPanel.TweenScale(StartBounceEffect, BounceSeconds).WithEase(Ease.OutQuad))
                 .Append(TargetPanel.TweenScale(BounceScaleEffect, BounceSeconds).WithEase(Ease.InQuad));
@@ -43,6 +47,22 @@ public sealed class PunchIconManager : Component
     {
         (StartBounceEffect, BounceScaleEffect) = (startBounceEffect, bounceScaleEffect);
         SpawnIconAtPunch(punchPosition, icon);
+    }
+
+    /// <summary>Drawn over what the canvas already holds, as a new one would be.</summary>
+    private SceneObject TakeIcon()
+    {
+        while (_landed.TryPop(out var icon))
+        {
+            if (!icon.IsAlive || icon.Parent != CanvasRect)
+                continue;
+
+            icon.SiblingIndex = CanvasRect.Children.Count - 1;
+            icon.SetActive(true);
+            return icon;
+        }
+
+        return IconTemplate.Instantiate(CanvasRect);
     }
 
     public void InitializeRectForEditor(SceneObject target, SceneObject canvas) => (TargetPanel, CanvasRect) = (target, canvas);

@@ -36,6 +36,10 @@ public sealed class TutorialCanvasInfo : Component
         Listen(_starts, OnStepShown);
         Listen(_ends, OnStepEnded);
         Panel.AnchoredPosition = OffScreenPosition;
+
+        // The confetti makes its scraps the first time it shows: once now, before the level's first frame, it does so behind the loading view.
+        ConffetiEffect.SetActive(true);
+        ConffetiEffect.SetActive(false);
     }
 
     private void OnStepShown(TutorialStartEvent step)
