@@ -47,6 +47,29 @@ internal sealed unsafe class QuadPainter : IDisposable
             Add(quad, view);
     }
 
+    /// <summary>
+    /// In the cube's X and Y, the largest opaque rectangle of plain colour among the screen's quads, a little inside its
+    /// edges, where smooth sampling may blend in what lies beyond: the world behind it cannot be seen.
+    /// </summary>
+    public Rect OpaqueArea(ReadOnlySpan<Quad> quads, Vector2 screenSize)
+    {
+        const float Inset = 2;
+        var (largest, area) = (default(Rect), LargePixels);
+        foreach (ref readonly var quad in quads)
+        {
+            var rect = new Rect(quad.BottomLeft.AsVector2(), quad.TopRight.AsVector2());
+            var isUpright = quad.TopLeft.X == rect.Min.X && quad.TopLeft.Y == rect.Max.Y && quad.BottomRight.X == rect.Max.X
+                && quad.BottomRight.Y == rect.Min.Y;
+            if (!isUpright || quad.Material is not null || quad.Color.A < 1 || rect.Width * rect.Height <= area || !IsOpaque(quad))
+                continue;
+
+            (largest, area) = (rect, rect.Width * rect.Height);
+        }
+
+        var inside = new Rect(largest.Min + new Vector2(Inset), largest.Max - new Vector2(Inset));
+        return inside.IsEmpty ? default : new Rect(inside.Min / screenSize * 2 - Vector2.One, inside.Max / screenSize * 2 - Vector2.One);
+    }
+
     public void Flush(in View view)
     {
         if (_count == _drawnCount)
@@ -82,6 +105,13 @@ internal sealed unsafe class QuadPainter : IDisposable
         Rlgl.UnloadVertexBuffer(_vertexBuffer);
         Rlgl.UnloadVertexBuffer(_indexBuffer);
     }
+
+    private bool IsOpaque(in Quad quad) => quad.Texture switch
+    {
+        null => true,
+        PaintedTexture panel when Atlas.Takes(panel) => _atlas.BitmapOf(panel).FlatColorOf(quad.Uv) >= 0xFF000000,
+        _ => false,
+    };
 
     private static float AreaOf(in Quad quad) => Vector3.Cross(quad.TopLeft - quad.BottomLeft, quad.BottomRight - quad.BottomLeft).Length();
 

@@ -50,7 +50,7 @@ internal sealed class Renderer : IDisposable
         var isHidden = _screen.HidesScreen(Screen.Size);
         if (world.MainCamera is { } main && (!isHidden || main != _drawnUnderCover))
         {
-            Draw(world, main);
+            Draw(world, main, isHidden ? default : _quads.OpaqueArea(_screen.Quads, Screen.Size));
             _drawnUnderCover = isHidden ? main : null;
         }
         else
@@ -78,13 +78,14 @@ internal sealed class Renderer : IDisposable
         Gl.Clear(background);
     }
 
-    private void Draw(GraphicsWorld world, Camera camera)
+    /// <summary>Leaves out what lies wholly behind <paramref name="covered"/>, in the cube's X and Y.</summary>
+    private void Draw(GraphicsWorld world, Camera camera, Rect covered = default)
     {
         var view = View.Of(camera, world.Climate);
         if (camera.Target is null && QualitySettings.Current.HasShadowMap)
             view = view with { SunProjection = _shadows.Draw(world, camera) };
 
-        world.Collect(camera, _list);
+        world.Collect(camera, _list, covered);
         Open(camera.Target is null ? 0 : _resources.Of(camera.Target).Framebuffer, camera.PixelSize, camera.ClearColor ?? world.Climate.Horizon);
         Rlgl.DisableColorBlend();
         _meshes.DrawOpaque(_list.Meshes, view);
