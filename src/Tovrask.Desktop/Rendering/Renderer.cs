@@ -36,6 +36,10 @@ internal sealed class Renderer : IDisposable
         if (world.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
             _atlas.BitmapOf(picture);
 
+        app.Ui.Collect(_screen);
+        var screen = View.OfScreen(Screen.Size, world.Climate);
+        _quads.Prepare(_screen.Quads, screen);
+
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableDepthTest();
         for (var i = 0; i < world.Cameras.Count; i++)
@@ -46,7 +50,6 @@ internal sealed class Renderer : IDisposable
 
         // A world that the screen hides, behind a loading view, is drawn only once, so that its shaders and meshes are
         // ready when it comes into sight; under software GL each further frame of it would cost as much as a level's.
-        app.Ui.Collect(_screen);
         var isHidden = _screen.HidesScreen(Screen.Size);
         if (world.MainCamera is { } main && (!isHidden || main != _drawnUnderCover))
         {
@@ -60,7 +63,6 @@ internal sealed class Renderer : IDisposable
 
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
-        var screen = View.OfScreen(Screen.Size, world.Climate);
         _quads.Add(_screen.Quads, screen);
         _quads.Flush(screen);
     }
