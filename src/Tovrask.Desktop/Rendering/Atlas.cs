@@ -23,6 +23,7 @@ internal sealed unsafe class Atlas : IDisposable
     private readonly List<Page> _pages = [];
     private readonly Dictionary<(PaintedTexture Picture, int Size), Spot> _spots = [];
     private readonly Dictionary<PaintedTexture, Bitmap> _painted = [];
+    private readonly Dictionary<PaintedTexture, Task<Bitmap>> _painting = [];
 
     /// <summary>A white point that every page has.</summary>
     public static Rect WhiteUv => new(new Vector2(1.5f / PageSize), new Vector2(1.5f / PageSize));
@@ -43,9 +44,20 @@ internal sealed unsafe class Atlas : IDisposable
     public Bitmap BitmapOf(PaintedTexture picture)
     {
         if (!_painted.TryGetValue(picture, out var bitmap))
-            _painted[picture] = bitmap = Bitmap.Paint(picture);
+            _painted[picture] = bitmap = _painting.Remove(picture, out var painting) ? painting.GetAwaiter().GetResult() : Bitmap.Paint(picture);
 
         return bitmap;
+    }
+
+    /// <summary>
+    /// Starts painting a picture on another thread, for a frame to come. A pet's portrait takes 10 to 16 ms, and after
+    /// a craft the inventory expects one after another for a second or more; a frame that shows one before it is ready
+    /// waits for it.
+    /// </summary>
+    public void PaintAhead(PaintedTexture picture)
+    {
+        if (!_painted.ContainsKey(picture) && !_painting.ContainsKey(picture))
+            _painting[picture] = Task.Run(() => Bitmap.Paint(picture));
     }
 
     /// <summary>Between frames: starts afresh once too much has piled up. Whatever is still shown comes back by itself.</summary>
@@ -53,6 +65,13 @@ internal sealed unsafe class Atlas : IDisposable
     {
         if (_pages.Count > PageLimit)
             Dispose();
+
+        // Removing while going through is allowed, and leaves the others in their places.
+        foreach (var (picture, painting) in _painting)
+        {
+            if (painting.IsCompleted && _painting.Remove(picture))
+                _painted.TryAdd(picture, painting.GetAwaiter().GetResult());
+        }
     }
 
     public void Dispose()
@@ -61,6 +80,7 @@ internal sealed unsafe class Atlas : IDisposable
         _pages.Clear();
         _spots.Clear();
         _painted.Clear();
+        _painting.Clear();
     }
 
     private Spot Pack(PaintedTexture picture, float scale)

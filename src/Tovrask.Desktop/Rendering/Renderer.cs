@@ -34,7 +34,7 @@ internal sealed class Renderer : IDisposable
 
         var world = app.Graphics;
         if (world.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
-            _atlas.BitmapOf(picture);
+            _atlas.PaintAhead(picture);
 
         app.Ui.Collect(_screen);
         var screen = View.OfScreen(Screen.Size, world.Climate);

@@ -47,7 +47,10 @@ public sealed class GraphicsWorld
     /// <summary>Fills the list with the meshes that throw a shadow inside the sun's view.</summary>
     public void CollectShadowCasters(Camera camera, in Frustum sunView, DrawList list) => Collect(camera, sunView, shadowsOnly: true, list, default);
 
-    /// <summary>Lets a renderer paint a costly picture in a quiet frame, and not with two dozen others when a list opens.</summary>
+    /// <summary>
+    /// Lets a renderer paint a costly picture in a quiet frame, and not with two dozen others when a list opens. It may
+    /// paint it on another thread, so the picture's painting must not touch the scene.
+    /// </summary>
     public void Expect(Sprite sprite)
     {
         if (sprite.Texture is PaintedTexture picture && !_expectedPictures.Contains(picture))
