@@ -38,6 +38,7 @@ internal sealed unsafe class Atlas : IDisposable
     private readonly Dictionary<PaintedTexture, (Bitmap Bitmap, long LastUse, bool IsPacked)> _painted = [];
     private readonly List<(long LastUse, PaintedTexture Picture)> _byAge = [];
     private long _frame;
+    private readonly Dictionary<PaintedTexture, Task<Bitmap>> _painting = [];
 
     /// <summary>A white point that every page has.</summary>
     public static Rect WhiteUv => new(new Vector2(1.5f / PageSize), new Vector2(1.5f / PageSize));
@@ -60,7 +61,7 @@ internal sealed unsafe class Atlas : IDisposable
         ref var whole = ref CollectionsMarshal.GetValueRefOrNullRef(_painted, picture);
         if (Unsafe.IsNullRef(ref whole))
         {
-            var bitmap = Bitmap.Paint(picture);
+            var bitmap = _painting.Remove(picture, out var painting) ? painting.GetAwaiter().GetResult() : Bitmap.Paint(picture);
             _painted[picture] = (bitmap, _frame, false);
             return bitmap;
         }
@@ -69,11 +70,29 @@ internal sealed unsafe class Atlas : IDisposable
         return whole.Bitmap;
     }
 
+    /// <summary>
+    /// Starts painting a picture on another thread, for a frame to come. A pet's portrait takes 10 to 16 ms, and after
+    /// a craft the inventory expects one after another for a second or more; a frame that shows one before it is ready
+    /// waits for it.
+    /// </summary>
+    public void PaintAhead(PaintedTexture picture)
+    {
+        if (!_painted.ContainsKey(picture) && !_painting.ContainsKey(picture))
+            _painting[picture] = Task.Run(() => Bitmap.Paint(picture));
+    }
+
     /// <summary>Between frames: starts afresh once too much has piled up. Whatever is still shown comes back by itself.</summary>
     public void Tidy()
     {
         if (_pages.Count > PageLimit)
             Dispose();
+
+        // Removing while going through is allowed, and leaves the others in their places.
+        foreach (var (picture, painting) in _painting)
+        {
+            if (painting.IsCompleted && _painting.Remove(picture))
+                _painted.TryAdd(picture, (painting.GetAwaiter().GetResult(), _frame, false));
+        }
 
         if (++_frame % FramesBetweenSweeps != 0)
             return;
@@ -116,6 +135,7 @@ internal sealed unsafe class Atlas : IDisposable
         _pages.Clear();
         _spots.Clear();
         _painted.Clear();
+        _painting.Clear();
     }
 
     private Spot Pack(PaintedTexture picture, float scale)

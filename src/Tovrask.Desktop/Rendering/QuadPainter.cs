@@ -47,6 +47,40 @@ internal sealed unsafe class QuadPainter : IDisposable
             Add(quad, view);
     }
 
+    /// <summary>
+    /// In the cube's X and Y, the largest opaque rectangle of plain colour among the screen's quads, a little inside its
+    /// edges, where smooth sampling may blend in what lies beyond: the world behind it cannot be seen.
+    /// </summary>
+    public Rect OpaqueArea(ReadOnlySpan<Quad> quads, Vector2 screenSize)
+    {
+        const float Inset = 2;
+        var (largest, area) = (default(Rect), LargePixels);
+        foreach (ref readonly var quad in quads)
+        {
+            var rect = new Rect(quad.BottomLeft.AsVector2(), quad.TopRight.AsVector2());
+            var isUpright = quad.TopLeft.X == rect.Min.X && quad.TopLeft.Y == rect.Max.Y && quad.BottomRight.X == rect.Max.X
+                && quad.BottomRight.Y == rect.Min.Y;
+            if (!isUpright || quad.Material is not null || quad.Color.A < 1 || rect.Width * rect.Height <= area || !IsOpaque(quad))
+                continue;
+
+            (largest, area) = (rect, rect.Width * rect.Height);
+        }
+
+        var inside = new Rect(largest.Min + new Vector2(Inset), largest.Max - new Vector2(Inset));
+        return inside.IsEmpty ? default : new Rect(inside.Min / screenSize * 2 - Vector2.One, inside.Max / screenSize * 2 - Vector2.One);
+    }
+
+    /// <summary>
+    /// Packs into the atlas, before anything of the frame is drawn, what the quads will show. Under software GL a page
+    /// that a draw of the frame already uses can only be written once the driver has finished that draw: each picture
+    /// that a list brought into sight made the frame wait 4 to 12 ms.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<Quad> quads, in View view)
+    {
+        foreach (ref readonly var quad in quads)
+            TryPlace(quad, view, out _);
+    }
+
     public void Flush(in View view)
     {
         if (_count == _drawnCount)
@@ -86,6 +120,13 @@ internal sealed unsafe class QuadPainter : IDisposable
         Rlgl.UnloadVertexBuffer(_indexBuffer);
     }
 
+    private bool IsOpaque(in Quad quad) => quad.Texture switch
+    {
+        null => true,
+        PaintedTexture panel when Atlas.Takes(panel) => _atlas.BitmapOf(panel).FlatColorOf(quad.Uv) >= 0xFF000000,
+        _ => false,
+    };
+
     private static float AreaOf(in Quad quad) => Vector3.Cross(quad.TopLeft - quad.BottomLeft, quad.BottomRight - quad.BottomLeft).Length();
 
     /// <summary>Along the axis that is shrunk less, so that the stretched pieces of a panel stay as sharp as its corners.</summary>
@@ -95,33 +136,10 @@ internal sealed unsafe class QuadPainter : IDisposable
 
     private void Add(in Quad quad, in View view)
     {
-        var depth = view.DepthOf((quad.BottomLeft + quad.TopRight) / 2);
-        var color = quad.Material is null ? quad.Color : quad.Color * quad.Material.Color;
-        color = color with { A = color.A * (1 - Scalars.Clamp01(depth * view.FogRange.X + view.FogRange.Y)) };
-        var picture = quad.Texture ?? quad.Material?.Texture;
-        if (color.A <= 0 || picture is RenderTexture { IsReleased: true } || quad.Material?.GetFloat(Material.ClipRadius) >= OpenWipe)
+        if (!TryPlace(quad, view, out var place))
             return;
 
-        // A wipe stays on the screen once it is open, and would cost a pass over every pixel.
-        if (quad.Material is { Shading: Shading.CircleWipe } wipe && wipe.GetFloat(Material.ClipRadius) > MathF.Sqrt(0.5f))
-            return;
-
-        var pixelsPerUnit = view.PixelsPerUnit / depth;
-        var special = quad.Material is { Shading: Shading.Crack or Shading.CircleWipe } ? quad.Material : null;
-        var isLarge = AreaOf(quad) * pixelsPerUnit * pixelsPerUnit > LargePixels;
-
-        // The stretched middle of a panel is one colour, and most of what a menu covers.
-        if (isLarge && picture is PaintedTexture panel && Atlas.Takes(panel) && _atlas.BitmapOf(panel).FlatColorOf(quad.Uv) is { } flat)
-            (picture, color) = (null, color * Gl.Unpremultiplied(flat));
-
-        var ((texture, area), isAtlasPage) = picture switch
-        {
-            null when isLarge => (new Atlas.Spot(0, Rect.Unit), false),
-            null => (new Atlas.Spot(_textureIsAtlasPage ? _texture : _atlas.FirstPage, Atlas.WhiteUv), true),
-            PaintedTexture painted when special is null && Atlas.Takes(painted) =>
-                (_atlas.Find(painted, TexelsPerUnit(quad, painted) / pixelsPerUnit), true),
-            _ => (new Atlas.Spot(_resources.IdOf(picture), Rect.Unit), false),
-        };
+        var ((texture, area), isAtlasPage, color, special) = place;
         if (texture != _texture || special != _specialMaterial || _count == Capacity)
             Flush(view);
 
@@ -134,6 +152,43 @@ internal sealed unsafe class QuadPainter : IDisposable
         corners[2] = new Corner(quad.TopRight, max, rgba);
         corners[3] = new Corner(quad.BottomRight, new Vector2(max.X, min.Y), rgba);
     }
+
+    /// <summary>Where the quad's picture is, and in what colour it is drawn; false when it would not be seen.</summary>
+    private bool TryPlace(in Quad quad, in View view, out Place place)
+    {
+        place = default;
+        var depth = view.DepthOf((quad.BottomLeft + quad.TopRight) / 2);
+        var color = quad.Material is null ? quad.Color : quad.Color * quad.Material.Color;
+        color = color with { A = color.A * (1 - Scalars.Clamp01(depth * view.FogRange.X + view.FogRange.Y)) };
+        var picture = quad.Texture ?? quad.Material?.Texture;
+        if (color.A <= 0 || picture is RenderTexture { IsReleased: true } || quad.Material?.GetFloat(Material.ClipRadius) >= OpenWipe)
+            return false;
+
+        // A wipe stays on the screen once it is open, and would cost a pass over every pixel.
+        if (quad.Material is { Shading: Shading.CircleWipe } wipe && wipe.GetFloat(Material.ClipRadius) > MathF.Sqrt(0.5f))
+            return false;
+
+        var pixelsPerUnit = view.PixelsPerUnit / depth;
+        var special = quad.Material is { Shading: Shading.Crack or Shading.CircleWipe } ? quad.Material : null;
+        var isLarge = AreaOf(quad) * pixelsPerUnit * pixelsPerUnit > LargePixels;
+
+        // The stretched middle of a panel is one colour, and most of what a menu covers.
+        if (isLarge && picture is PaintedTexture panel && Atlas.Takes(panel) && _atlas.BitmapOf(panel).FlatColorOf(quad.Uv) is { } flat)
+            (picture, color) = (null, color * Gl.Unpremultiplied(flat));
+
+        var (spot, isAtlasPage) = picture switch
+        {
+            null when isLarge => (new Atlas.Spot(0, Rect.Unit), false),
+            null => (new Atlas.Spot(_textureIsAtlasPage ? _texture : _atlas.FirstPage, Atlas.WhiteUv), true),
+            PaintedTexture painted when special is null && Atlas.Takes(painted) =>
+                (_atlas.Find(painted, TexelsPerUnit(quad, painted) / pixelsPerUnit), true),
+            _ => (new Atlas.Spot(_resources.IdOf(picture), Rect.Unit), false),
+        };
+        place = new Place(spot, isAtlasPage, color, special);
+        return true;
+    }
+
+    private readonly record struct Place(Atlas.Spot Spot, bool IsAtlasPage, Color Color, Material? Special);
 
     private readonly record struct Corner(Vector3 Position, Vector2 Uv, uint Color);
 }

@@ -36,7 +36,11 @@ internal sealed class Renderer : IDisposable
 
         var world = app.Graphics;
         if (world.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
-            _atlas.BitmapOf(picture);
+            _atlas.PaintAhead(picture);
+
+        app.Ui.Collect(_screen);
+        var screen = View.OfScreen(Screen.Size, world.Climate);
+        _quads.Prepare(_screen.Quads, screen);
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableDepthTest();
@@ -48,11 +52,10 @@ internal sealed class Renderer : IDisposable
 
         // A world that the screen hides, behind a loading view, is drawn only once, so that its shaders and meshes are
         // ready when it comes into sight; under software GL each further frame of it would cost as much as a level's.
-        app.Ui.Collect(_screen);
         var isHidden = _screen.HidesScreen(Screen.Size);
         if (world.MainCamera is { } main && (!isHidden || !_drawnUnderCover.TryGetTarget(out var drawn) || main != drawn))
         {
-            Draw(world, main);
+            Draw(world, main, isHidden ? default : _quads.OpaqueArea(_screen.Quads, Screen.Size));
             _drawnUnderCover.SetTarget(isHidden ? main : null);
         }
         else
@@ -62,7 +65,6 @@ internal sealed class Renderer : IDisposable
 
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
-        var screen = View.OfScreen(Screen.Size, world.Climate);
         _quads.Add(_screen.Quads, screen);
         _quads.Flush(screen);
 
@@ -86,13 +88,14 @@ internal sealed class Renderer : IDisposable
         Gl.Clear(background);
     }
 
-    private void Draw(GraphicsWorld world, Camera camera)
+    /// <summary>Leaves out what lies wholly behind <paramref name="covered"/>, in the cube's X and Y.</summary>
+    private void Draw(GraphicsWorld world, Camera camera, Rect covered = default)
     {
         var view = View.Of(camera, world.Climate);
         if (camera.Target is null && QualitySettings.Current.HasShadowMap)
             view = view with { SunProjection = _shadows.Draw(world, camera) };
 
-        world.Collect(camera, _list);
+        world.Collect(camera, _list, covered);
         Open(camera.Target is null ? 0 : _resources.Of(camera.Target).Framebuffer, camera.PixelSize, camera.ClearColor ?? world.Climate.Horizon);
         Rlgl.DisableColorBlend();
         _meshes.DrawOpaque(_list.Meshes, view);

@@ -37,13 +37,20 @@ public sealed class GraphicsWorld
     internal int VSyncCount { get; set; } = 1;
     internal int TargetFrameRate { get; set; }
 
-    /// <summary>Fills the list with what the camera sees.</summary>
-    public void Collect(Camera camera, DrawList list) => Collect(camera, new Frustum(camera.ViewProjection), shadowsOnly: false, list);
+    /// <summary>Fills the list with what the camera sees, less what lies wholly behind <paramref name="covered"/>, in its cube's X and Y.</summary>
+    public void Collect(Camera camera, DrawList list, Rect covered = default)
+    {
+        var viewProjection = camera.ViewProjection;
+        Collect(camera, new Frustum(viewProjection), shadowsOnly: false, list, new Cover(viewProjection, covered));
+    }
 
     /// <summary>Fills the list with the meshes that throw a shadow inside the sun's view.</summary>
-    public void CollectShadowCasters(Camera camera, in Frustum sunView, DrawList list) => Collect(camera, sunView, shadowsOnly: true, list);
+    public void CollectShadowCasters(Camera camera, in Frustum sunView, DrawList list) => Collect(camera, sunView, shadowsOnly: true, list, default);
 
-    /// <summary>Lets a renderer paint a costly picture in a quiet frame, and not with two dozen others when a list opens.</summary>
+    /// <summary>
+    /// Lets a renderer paint a costly picture in a quiet frame, and not with two dozen others when a list opens. It may
+    /// paint it on another thread, so the picture's painting must not touch the scene.
+    /// </summary>
     public void Expect(Sprite sprite)
     {
         if (sprite.Texture is PaintedTexture picture && !_expectedPictures.Contains(picture))
@@ -84,7 +91,7 @@ public sealed class GraphicsWorld
             _newcomers.Remove(renderer);
     }
 
-    private void Collect(Camera camera, in Frustum view, bool shadowsOnly, DrawList list)
+    private void Collect(Camera camera, in Frustum view, bool shadowsOnly, DrawList list, in Cover cover)
     {
         BatchNewcomers();
         list.Reset(camera);
@@ -92,7 +99,7 @@ public sealed class GraphicsWorld
 
         foreach (var (kind, batch) in _batches)
         {
-            if (sees.Contains(kind.Layer) && (kind.CastsShadow || !shadowsOnly) && view.Touches(batch.Bounds))
+            if (sees.Contains(kind.Layer) && (kind.CastsShadow || !shadowsOnly) && view.Touches(batch.Bounds) && !cover.Hides(batch.Bounds))
                 batch.Draw(list);
         }
 
@@ -103,7 +110,7 @@ public sealed class GraphicsWorld
 
             var bounds = drawable.Bounds;
             var distance = Vector3.Distance(eye, bounds.Center);
-            if (view.Touches(bounds) && bounds.Size.Length() >= distance * smallestDetail)
+            if (view.Touches(bounds) && bounds.Size.Length() >= distance * smallestDetail && !cover.Hides(bounds))
                 list.Add(drawable, distance + drawable.SortOffset);
         }
     }

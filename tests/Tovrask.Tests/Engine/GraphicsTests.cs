@@ -24,6 +24,24 @@ public sealed class GraphicsTests
         Assert.Equal(isDrawn ? 1 : 0, Look().Meshes.Length);
     }
 
+    /// <summary>The middle half of the view is covered, as an open window covers it.</summary>
+    [Theory]
+    [InlineData(0, 10, 1, false, false)]
+    [InlineData(4, 10, 1, false, false)]
+    [InlineData(5, 10, 1, false, true)]
+    [InlineData(0, 10, 50, false, true)]
+    [InlineData(0, 0.2f, 1, false, true)]
+    [InlineData(0, 10, 1, true, false)]
+    [InlineData(5, 10, 1, true, true)]
+    public void WhatLiesWhollyBehindTheScreensOpaqueUiIsLeftOut(float x, float z, float size, bool isStatic, bool isDrawn)
+    {
+        using var game = BareStage.Start(root => root.AddChild(new SceneObject("Box") { LocalPosition = new(x, 0, z), IsStatic = isStatic })
+            .Show(Shapes.Cube).Owner.LocalScale = new Vector3(size));
+
+        Assert.Equal(1, Look().Meshes.Length);
+        Assert.Equal(isDrawn ? 1 : 0, Look(new Rect(new Vector2(-0.5f), new Vector2(0.5f))).Meshes.Length);
+    }
+
     [Fact]
     public void StaticMeshesAreMergedRightSideOutAndCanStillBeHidden()
     {
@@ -85,10 +103,10 @@ public sealed class GraphicsTests
         Assert.Equal(hides, screen.HidesScreen(new Vector2(1280, 720)));
     }
 
-    private static DrawList Look()
+    private static DrawList Look(Rect covered = default)
     {
         var list = new DrawList();
-        App.Current.Graphics.Collect(Camera.Main ?? Scene.Root.Add(new Camera()), list);
+        App.Current.Graphics.Collect(Camera.Main ?? Scene.Root.Add(new Camera()), list, covered);
         return list;
     }
 }
