@@ -9,7 +9,7 @@ namespace Tovrask.Content.Levels;
 public sealed class Landscape(Theme theme)
 {
     private const float TileSize = 4;
-    private const float ChunkSize = 36;
+    private const float ChunkSize = 24;
     private const float GardenHeight = 0.8f;
     private const float CliffBlock = 8;
     private const float FenceHeight = 30;

@@ -48,7 +48,7 @@ public sealed class GraphicsTests
     }
 
     [Theory]
-    [InlineData(20, 0, false)]
+    [InlineData(10, 0, false)]
     [InlineData(60, 0, true)]
     [InlineData(60, 1, true)]
     [InlineData(60, 2, false)]
