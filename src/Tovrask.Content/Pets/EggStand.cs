@@ -18,7 +18,7 @@ public static class EggStand
     private const float NestHeight = 1.15f;
     private const float EggScale = 2.1f;
 
-    /// <summary>Far away, the stand and its egg are drawn with their corners gathered into cubes this wide.</summary>
+    /// <summary>Far away, the stand is drawn with its corners gathered into cubes this wide, and the egg, which draws the eye, into half as wide.</summary>
     private const float FarCell = 0.3f;
 
     /// <summary>Narrow enough for the player never to be at two stands.</summary>
@@ -54,7 +54,7 @@ public static class EggStand
         stand.Add(new BoxCollider { Center = new Vector3(0, 2, 0), Size = new Vector3(2.8f, 4, 2.8f) });
         var egg = stand.AddChild(Egg, new Vector3(0, NestHeight, 0));
         egg.LocalScale = new Vector3(EggScale);
-        egg.Show(look.Mesh).FarMesh = Surfaces.FarVersionOf(look.Mesh, FarCell / EggScale);
+        egg.Show(look.Mesh).FarMesh = Surfaces.FarVersionOf(look.Mesh, FarCell / 2 / EggScale);
         stand.Add(new Animator { Layers = [Rocking] });
 
         // High up to be read from across the plaza. Whoever walks up reads the price on the panel, so the sign
