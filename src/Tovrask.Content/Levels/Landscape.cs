@@ -9,17 +9,21 @@ namespace Tovrask.Content.Levels;
 public sealed class Landscape(Theme theme)
 {
     private const float TileSize = 4;
-    private const float ChunkSize = 36;
+    private const float ChunkSize = 24;
     private const float GardenHeight = 0.8f;
     private const float CliffBlock = 8;
     private const float FenceHeight = 30;
 
+    /// <summary>Far away, landmarks are drawn with their corners gathered into cubes this wide, and litter not at all.</summary>
+    private const float FarCell = 1.5f;
+
     private readonly Dictionary<(int, int), MeshBuilder> _chunks = [];
+    private readonly Dictionary<(int, int), List<(Mesh Mesh, Mesh? Far, Matrix4x4 Placement)>> _props = [];
     private readonly List<(Bounds Box, bool IsInvisible)> _solids = [];
     private readonly Mesh[] _landmarks = theme.Landmarks();
     private readonly Mesh[] _litter = theme.Litter();
     private readonly Random _whim = new(theme.Name.Sum(letter => letter));
-    private Mesh[]? _meshes;
+    private (Mesh Near, Mesh Far)[]? _meshes;
     private int _landmarkCount;
 
     public static Rect Area(float left, float near, float right, float far) => new(new Vector2(left, near), new Vector2(right, far));
@@ -68,7 +72,7 @@ public sealed class Landscape(Theme theme)
         if (area.Width > CliffBlock)
             Scatter(area, GardenHeight, spacing: 9, 0.9f, NextLandmark);
 
-        Scatter(area, GardenHeight, spacing: 5, 1, () => _litter[_whim.Next(_litter.Length)]);
+        Scatter(area, GardenHeight, spacing: 5, 1, () => (_litter[_whim.Next(_litter.Length)], null));
     }
 
     /// <summary>Uneven blocks of about <paramref name="height"/>, with landmarks on top.</summary>
@@ -96,8 +100,8 @@ public sealed class Landscape(Theme theme)
     public void AddTo(SceneObject parent)
     {
         var root = parent.AddChild(new SceneObject("Landscape") { IsStatic = true });
-        foreach (var mesh in _meshes ??= Bake())
-            root.Show(mesh);
+        foreach (var (near, far) in _meshes ??= Bake())
+            root.Show(near).FarMesh = far;
 
         var fences = root.AddChild(new SceneObject("Fences") { Layer = Layers.IgnoreRaycast });
         foreach (var (box, isInvisible) in _solids)
@@ -117,16 +121,35 @@ public sealed class Landscape(Theme theme)
             select (new Rect(area.Min + size * new Vector2(column, row), area.Min + size * new Vector2(column + 1, row + 1)), column, row);
     }
 
-    private Mesh[] Bake()
+    private (Mesh Near, Mesh Far)[] Bake()
     {
-        Mesh[] meshes = [.. _chunks.Values.Select(chunk => chunk.Build())];
+        var meshes = new List<(Mesh, Mesh)>();
+        foreach (var (key, chunk) in _chunks)
+        {
+            var (near, far) = (new MeshBuilder(), new MeshBuilder());
+            var ground = chunk.Build();
+            near.Add(ground, Matrix4x4.Identity, Color.White);
+            far.Add(ground, Matrix4x4.Identity, Color.White);
+            foreach (var (mesh, farMesh, placement) in _props.GetValueOrDefault(key) ?? [])
+            {
+                near.Add(mesh, placement, Color.White);
+                if (farMesh is not null)
+                    far.Add(farMesh, placement, Color.White);
+            }
+
+            meshes.Add((near.Build(), far.Build()));
+        }
+
         _chunks.Clear();
-        return meshes;
+        _props.Clear();
+        return [.. meshes];
     }
+
+    private static (int, int) KeyOf(Vector2 point) => ((int)MathF.Floor(point.X / ChunkSize), (int)MathF.Floor(point.Y / ChunkSize));
 
     private MeshBuilder Chunk(Vector2 point)
     {
-        var key = ((int)MathF.Floor(point.X / ChunkSize), (int)MathF.Floor(point.Y / ChunkSize));
+        var key = KeyOf(point);
         return _chunks.TryGetValue(key, out var chunk) ? chunk : _chunks[key] = new MeshBuilder();
     }
 
@@ -152,7 +175,8 @@ public sealed class Landscape(Theme theme)
             chunk.Face(color, [.. corners.Select(corner => At(corner, top))]);
     }
 
-    private void Scatter(Rect area, float height, float spacing, float scale, Func<Mesh> next)
+    /// <param name="next">A prop, and what stands for it far away: nothing for litter.</param>
+    private void Scatter(Rect area, float height, float spacing, float scale, Func<(Mesh, Mesh?)> next)
     {
         foreach (var (cell, _, _) in Cells(area, Pieces(area.Width, spacing), Pieces(area.Height, spacing)))
         {
@@ -160,11 +184,19 @@ public sealed class Landscape(Theme theme)
 
             // Those with faces look back along the way, and toward its middle.
             var yaw = 180 + MathF.Sign(at.X) * Between(10, 55);
-            Chunk(at).Add(next(), At(at, height), new Vector3(scale * Between(0.8f, 1.2f)), Color.White, new Vector3(0, yaw, 0));
+            var (mesh, far) = next();
+            var placement = Matrix4x4.CreateScale(scale * Between(0.8f, 1.2f)) * Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(0, yaw, 0))
+                * Matrix4x4.CreateTranslation(At(at, height));
+            Chunk(at);
+            (_props.TryGetValue(KeyOf(at), out var props) ? props : _props[KeyOf(at)] = []).Add((mesh, far, placement));
         }
     }
 
-    private Mesh NextLandmark() => _landmarks[_landmarkCount++ % _landmarks.Length];
+    private (Mesh, Mesh?) NextLandmark()
+    {
+        var landmark = _landmarks[_landmarkCount++ % _landmarks.Length];
+        return (landmark, Surfaces.FarVersionOf(landmark, FarCell));
+    }
 
     private float Between(float min, float max) => float.Lerp(min, max, _whim.NextSingle());
 }

@@ -18,6 +18,9 @@ public static class EggStand
     private const float NestHeight = 1.15f;
     private const float EggScale = 2.1f;
 
+    /// <summary>Far away, the stand is drawn with its corners gathered into cubes this wide, and the egg, which draws the eye, into half as wide.</summary>
+    private const float FarCell = 0.3f;
+
     /// <summary>Narrow enough for the player never to be at two stands.</summary>
     private static readonly Vector3 Reach = new(6, 10, 8);
 
@@ -47,11 +50,11 @@ public static class EggStand
     private static SceneObject Build(string name, Mesh pedestal, EggLook look, string price, LocationEggView panel)
     {
         var stand = new SceneObject(name);
-        stand.Show(pedestal);
+        stand.Show(pedestal).FarMesh = Surfaces.FarVersionOf(pedestal, FarCell);
         stand.Add(new BoxCollider { Center = new Vector3(0, 2, 0), Size = new Vector3(2.8f, 4, 2.8f) });
         var egg = stand.AddChild(Egg, new Vector3(0, NestHeight, 0));
         egg.LocalScale = new Vector3(EggScale);
-        egg.Show(look.Mesh);
+        egg.Show(look.Mesh).FarMesh = Surfaces.FarVersionOf(look.Mesh, FarCell / 2 / EggScale);
         stand.Add(new Animator { Layers = [Rocking] });
 
         // High up to be read from across the plaza. Whoever walks up reads the price on the panel, so the sign

@@ -19,6 +19,13 @@ public static class Collectibles
         .Add(Cutouts.Star, new(0, 0, 0.09f), new(0.74f), Palette.Cream).Add(Cutouts.Star, new(0, 0, -0.09f), new(0.74f), Palette.Cream)
         .Build();
 
+    /// <summary>With fewer sides, for far away.</summary>
+    private static readonly Mesh FarCoinMesh = new MeshBuilder()
+        .Add(Shapes.Tube(8, 0.5f, 0.5f), default, new(1.2f, 0.18f, 1.2f), Palette.Gold, OnEdge)
+        .Add(Shapes.Tube(6, 0.5f, 0.5f), default, new(0.88f, 0.2f, 0.88f), Palette.Orange, OnEdge)
+        .Add(Cutouts.Star, new(0, 0, 0.09f), new(0.74f), Palette.Cream).Add(Cutouts.Star, new(0, 0, -0.09f), new(0.74f), Palette.Cream)
+        .Build();
+
     private static readonly Mesh KeycardMesh = new MeshBuilder()
         .RoundedBox(default, new(2.1f, 1.4f, 0.2f), 0.1f, Palette.Blue)
         .Box(new(0, 0.32f, 0), new(2.11f, 0.28f, 0.22f), Palette.Ink)
@@ -34,18 +41,18 @@ public static class Collectibles
 
     public static PickupConfig Config => new() { AllPickups = [new(PickupType.Keycard, Icon.Keycard), new(PickupType.Meat, Icon.Meat)] };
 
-    public static SceneObject Coin() => Build("Coin", CoinMesh, new CoinPickup { PickupSound = "CoinPickup" }, reach: 0.9f);
+    public static SceneObject Coin() => Build("Coin", CoinMesh, new CoinPickup { PickupSound = "CoinPickup" }, reach: 0.9f, FarCoinMesh);
 
     public static SceneObject Keycard() =>
         Precious(Build("Keycard", KeycardMesh, new KeycardPickup { PickupSound = "ItemPickup" }, reach: 1.3f));
 
     public static SceneObject Meat() => Precious(Build("Meat", MeatMesh, new MeatPickup { PickupSound = "ItemPickup" }, reach: 1.3f));
 
-    private static SceneObject Build(string name, Mesh mesh, Pickup pickup, float reach)
+    private static SceneObject Build(string name, Mesh mesh, Pickup pickup, float reach, Mesh? far = null)
     {
         var root = new SceneObject(name);
         var view = root.AddChild("View", Hover);
-        view.Show(mesh);
+        view.Show(mesh).FarMesh = far;
         root.Add(new SphereCollider { Center = Hover, Radius = reach, IsTrigger = true });
         root.Add(new Enticing { View = view });
         root.Add(pickup);

@@ -44,7 +44,7 @@ public static class Heaps
         heap.Add(new SphereCollider { Radius = Radius, IsTrigger = true });
         heap.Show(Plate).CastsShadow = false;
         var goods = heap.AddChild("Goods", new Vector3(0, PlateHeight, 0));
-        goods.Show(pileMesh);
+        goods.Show(pileMesh).FarMesh = Surfaces.FarVersionOf(pileMesh, 0.4f);
         var sign = goods.AddSign("Sign", new Vector3(0, 4.1f, 0), 440, 270, facesCamera: true);
         sign.AddIcon(Icon.Video).At(Anchor.Top, 0, 0, 100, 100);
         var rules = heap.Add(new RewardedAdForScore { AdScriptableData = reward, DisplayText = sign.AddLabel("", 66).Fill(0, 0, 0, 100) });

@@ -28,7 +28,7 @@ public static class TrophyGate
         gate.AddEmblem(Icon.Trophy, new Vector3(0, Height / 2, 0.1f), 3);
         gate.Show(FinishLine).CastsShadow = false;
         var cup = gate.AddChild("Cup", new Vector3(0, Frame.Top, 0));
-        cup.Show(Cup);
+        cup.Show(Cup).FarMesh = SmallCup;
         gate.Add(new Dressing { Zone = zone, Pay = Frame.AddTo(gate), Cup = cup });
         return gate;
     }

@@ -34,13 +34,19 @@ public sealed class MeshRenderer : Drawable
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Shown instead of <see cref="Mesh"/> beyond the <see cref="QualityTier.DetailDistance"/>.</summary>
+    public Mesh? FarMesh { get; set; }
+
     public override Bounds Bounds => Mesh.Bounds.Transformed(Owner.WorldMatrix);
 
     internal StaticBatch? Batch { get; set; }
 
     protected internal override void Draw(DrawList list)
     {
+        var mesh = FarMesh is { } far && list.Camera is { } camera && Bounds.DistanceTo(camera.Owner.Position) > QualitySettings.Current.DetailDistance
+            ? far
+            : Mesh;
         foreach (var material in Materials)
-            list.Add(new MeshDraw(Mesh, material, Owner.WorldMatrix, Color.White, CastsShadow && material == Material));
+            list.Add(new MeshDraw(mesh, material, Owner.WorldMatrix, Color.White, CastsShadow && material == Material));
     }
 }

@@ -9,6 +9,9 @@ public sealed record QualityTier
     /// <summary>Things smaller than this share of their distance are left out.</summary>
     public required float SmallestDetail { get; init; }
 
+    /// <summary>Beyond this distance a mesh with a far version shows that one.</summary>
+    public float DetailDistance { get; init; } = float.PositiveInfinity;
+
     /// <summary>The share of its particles that an effect emits.</summary>
     public required float ParticleShare { get; init; }
 
@@ -21,8 +24,8 @@ public static class QualitySettings
 {
     public static IReadOnlyList<QualityTier> Levels { get; } =
     [
-        new() { DrawDistance = 85, SmallestDetail = 0.012f, ParticleShare = 0.4f },
-        new() { DrawDistance = 160, SmallestDetail = 0.007f, ParticleShare = 0.7f },
+        new() { DrawDistance = 85, SmallestDetail = 0.012f, DetailDistance = 20, ParticleShare = 0.4f },
+        new() { DrawDistance = 160, SmallestDetail = 0.011f, DetailDistance = 25, ParticleShare = 0.7f },
         new() { DrawDistance = 300, SmallestDetail = 0.003f, ParticleShare = 1, HasShadowMap = true },
     ];
 

@@ -16,7 +16,8 @@ internal sealed class StaticBatch(StaticBatch.Kind kind)
     /// <summary>Null for a renderer that has to be drawn by itself.</summary>
     public static Kind? KindOf(MeshRenderer renderer)
     {
-        if (renderer.Materials is not [{ Blending: Blending.Opaque } material] || material.Has(Material.ObjectScale) || !IsStatic(renderer.Owner))
+        if (renderer.Materials is not [{ Blending: Blending.Opaque } material] || material.Has(Material.ObjectScale) || renderer.FarMesh is not null
+            || !IsStatic(renderer.Owner))
             return null;
 
         // Something as large as the ground would drag its whole cell into every view.

@@ -65,6 +65,25 @@ public sealed class GraphicsTests
         Assert.Equal(0, Look().Meshes.Length);
     }
 
+    [Theory]
+    [InlineData(10, 0, false)]
+    [InlineData(60, 0, true)]
+    [InlineData(60, 1, true)]
+    [InlineData(60, 2, false)]
+    public void AFarVersionIsDrawnBeyondTheTiersDetailAndKeepsItsShapeAndItsFronts(float z, int quality, bool isFar)
+    {
+        var near = Shapes.Ball;
+        var far = near.Coarsened(0.3f);
+        using var game = BareStage.Start(root => root.AddChild("Ball", Vector3.UnitZ * z).Show(near).FarMesh = far);
+        QualitySettings.Level = quality;
+
+        Assert.Same(isFar ? far : near, Assert.Single(Look().Meshes.ToArray()).Mesh);
+        Assert.InRange(far.Indices.Length, near.Indices.Length / 8, near.Indices.Length / 2);
+        Assert.True(Vector3.Distance(near.Bounds.Size, far.Bounds.Size) < 0.3f);
+        foreach (var corners in far.Indices.ToArray().Select(index => far.Vertices[index]).Chunk(3))
+            Assert.True(Vector3.Dot(corners[0].Position - far.Bounds.Center, corners[0].Normal) > 0);
+    }
+
     [Fact]
     public void SeeThroughThingsComeFarthestFirst()
     {

@@ -26,6 +26,9 @@ public static class Brawler
     /// <summary>From the elbow to the middle of the fist.</summary>
     internal const float ForearmLength = 0.33f;
 
+    /// <summary>Far away, each part is drawn with its corners gathered into cubes this wide.</summary>
+    private const float FarCell = 0.1f;
+
     /// <param name="moves">The brawler's own, unless others are given.</param>
     public static SceneObject Build(Outfit outfit, AnimatorLayer[]? moves = null)
     {
@@ -86,7 +89,7 @@ public static class Brawler
     private static SceneObject AddJoint(this SceneObject parent, string name, Vector3 at, Mesh mesh)
     {
         var joint = parent.AddChild(name, at);
-        joint.Show(mesh);
+        joint.Show(mesh).FarMesh = Surfaces.FarVersionOf(mesh, FarCell);
         return joint;
     }
 }
