@@ -34,7 +34,7 @@ public static class ProjectContent
         var project = new SceneObject("Project");
         project.Add(new ProjectInstaller());
         project.Add(new CoroutineRunnerProvider());
-        project.Add(new PlatformService { Platform = PlatformType.Android });
+        project.Add(new PlatformService { PlatformType = PlatformType.Android });
         project.Add(new SnapshotManager());
         project.Add(new SkinController());
         project.Add(new PickupController());

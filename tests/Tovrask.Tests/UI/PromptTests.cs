@@ -44,7 +44,7 @@ public sealed class PromptTests
     [InlineData(PlatformType.Samsung, "Rate", 0, 0, true)]
     public void OnlyAHappyPlayerIsTakenToAStoreThatHasReviews(PlatformType platform, string button, int litStars, int reviews, bool staysOpen)
     {
-        using var game = TestGame.Start(prepare: g => g.Rebind(b => b.FromInstance(new PlatformService { Platform = platform })));
+        using var game = TestGame.Start(prepare: g => g.Rebind(b => b.FromInstance(new PlatformService { PlatformType = platform })));
         var closings = 0;
         game.Publish(new ShowRateUsEvent { ClosedCallback = () => closings++ });
         var stars = Scene.Get<RateUsPopup>().Stars;

@@ -18,7 +18,8 @@ public sealed class PlatformService : Component
 
     public static PlatformService? Instance => Recorded.Value;
 
-    public PlatformType Platform { get; init; }
+    public PlatformType PlatformType { get; init; }
+    public PlatformType Platform => PlatformType;
     public string BundleIdAndroid { get; init; } = ApplicationId;
     public string BundleIdIos { get; init; } = ApplicationId + ".ios";
     public string BundleIdAmazon { get; init; } = ApplicationId + ".amz";

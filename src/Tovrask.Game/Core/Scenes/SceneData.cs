@@ -7,6 +7,13 @@ public sealed class SceneData
 {
     private string _sceneGuidString = "";
 
+    /// <summary>Empty until <see cref="SceneGuid"/> is first asked for.</summary>
+    public string SceneGuidString
+    {
+        get => _sceneGuidString;
+        init => _sceneGuidString = value ?? "";
+    }
+
     public required LocationShopElementData LocationShopElementData { get; init; }
     public SceneType SceneType { get; init; } = SceneType.Game;
     public bool IsEnabled { get; init; } = true;

@@ -18,6 +18,10 @@ public sealed class Inventory : Component, IInitializable
     [Inject] private readonly DataFolder _dataFolder = null!;
 
     public bool IsDebug { get; init; }
+
+    /// <summary>Sounds set beside the inventory. Nothing plays them.</summary>
+    public IReadOnlyList<AudioClip> AudioPresets { get; init; } = [];
+
     public bool IsInitialized { get; private set; }
     public Action? InitializedEvent { get; set; }
     public InventoryData InventoryData { get; private set; } = new() { Categories = [] };
@@ -156,6 +160,9 @@ public sealed class Inventory : Component, IInitializable
             else
                 BuyItem(item, bundleType is null ? source : PurchaseSourceType.Bundle, bundleType);
         }
+
+        if (subscriptionType is null && bundleType is null)
+            SaveJson();
     }
 
     /// <summary>Each item that stops being owned says so, which refreshes its cards.</summary>

@@ -65,6 +65,14 @@ public class ItemScriptableData
     public ShopCardRareness ShopCardRareness { get; set; }
     public bool AssignScriptableOnSpawn { get; init; }
     public ItemType ItemType { get; set; }
+
+    /// <summary>The icons that the definition comes with; <see cref="SetIcon"/> and the others change them afterwards.</summary>
+    public IReadOnlyDictionary<IconSize, Sprite> IconBySize
+    {
+        get => _iconBySize;
+        init => _iconBySize = new(value);
+    }
+
     public ItemScriptableData? LoadFrom { get; init; }
 
     public static void CopyData(ItemScriptableData from, ItemScriptableData into)
