@@ -85,6 +85,13 @@ public sealed class TabTests : IDisposable
         panel.PressAll(animated: true);
         _game.Wait(0.5);
         Assert.True(drawer.Owner.IsActive);
+
+        // Without an argument the look is laid on at once, and the state is left alone.
+        panel.NormalAll();
+        Assert.False(drawer.Owner.IsActive);
+        Assert.Equal(AdaptiveElementState.Pressed, panel.CurrentState);
+        panel.PressAll();
+        Assert.True(drawer.Owner.IsActive);
     }
 
     private static SceneObject BuildTab() =>

@@ -15,6 +15,12 @@ public sealed class CoffeeBreak : Component
     [Inject] private readonly SDKConfig _config = null!;
     [Inject] private readonly ISubscriber<ShowInterstitialAdWithCountdownEvent> _requests = null!;
 
+    /// <summary>The terms for the countdown's lines, once they are translated. The lines are in English for now.</summary>
+    public string AdInLocalizationPath { get; init; } = "UI/AdIn";
+
+    /// <inheritdoc cref="AdInLocalizationPath"/>
+    public string ShowingAdLocalizationPath { get; init; } = "UI/ShowingAd";
+
     /// <summary>The overlay, on an object of its own.</summary>
     public required CanvasGroup CanvasGroup { get; init; }
 

@@ -24,11 +24,20 @@ public sealed class AdaptiveUI : Component
     public void Initialize() =>
         _adaptiveElements ??= Owner.FindAllInChildren<AdaptiveElement>(includeInactive: true).FindAll(element => element.IsActiveElement);
 
-    public void NormalAll(bool animated = false) => SetState(AdaptiveElementState.Normal, animated);
+    /// <summary>Puts every element into the look at once, whatever the current look is, and leaves the state as it was.</summary>
+    public void NormalAll() => ApplyAll(AdaptiveElementState.Normal);
 
-    public void HighlightAll(bool animated = false) => SetState(AdaptiveElementState.Highlighted, animated);
+    public void NormalAll(bool animated) => SetState(AdaptiveElementState.Normal, animated);
 
-    public void PressAll(bool animated = false) => SetState(AdaptiveElementState.Pressed, animated);
+    /// <inheritdoc cref="NormalAll()"/>
+    public void HighlightAll() => ApplyAll(AdaptiveElementState.Highlighted);
+
+    public void HighlightAll(bool animated) => SetState(AdaptiveElementState.Highlighted, animated);
+
+    /// <inheritdoc cref="NormalAll()"/>
+    public void PressAll() => ApplyAll(AdaptiveElementState.Pressed);
+
+    public void PressAll(bool animated) => SetState(AdaptiveElementState.Pressed, animated);
 
     public void SetState(AdaptiveElementState state, bool animated)
     {
@@ -56,6 +65,13 @@ public sealed class AdaptiveUI : Component
     }
 
     protected override void OnCreate() => Initialize();
+
+    private void ApplyAll(AdaptiveElementState state)
+    {
+        Initialize();
+        foreach (var element in _adaptiveElements!)
+            element.ToState(state, animated: false);
+    }
 
     protected override void OnStart()
     {
