@@ -34,6 +34,35 @@ public sealed class FollowerTests
         }
     }
 
+    [Theory]
+    [InlineData(new float[0], 1)]
+    [InlineData(new[] { 1.25f }, 1)]
+    [InlineData(new[] { 1.5f }, 2)]
+    [InlineData(new[] { 0.5f }, 0)]
+    [InlineData(new[] { 2.5f }, 2.5f)]
+    [InlineData(new[] { 1.2f, 1.3f }, 2.5f)]
+    [InlineData(new[] { 3f, 3f, 3f }, 9)]
+    public void ASingleWeakPetIsRoundedToEvenAndSeveralAreAddedUp(float[] multipliers, float modifier)
+    {
+        using var game = TestGame.Start();
+        var pack = Scene.Root.AddChild("Pack").Add(new PetViewsController
+        {
+            PetViewPrefab = Scene.Get<PetViewsController>().PetViewPrefab,
+            PetsInRows = [3],
+            PetViewClosestRowDistance = 2,
+            PetViewRowsDelta = 1,
+            PetViewRowsSector = 1,
+        });
+        var bunny = game.Resolve<PetConfigCollection>().GetConfigByName("Bunny")!;
+        foreach (var multiplier in multipliers)
+        {
+            var skills = new PetSkills { PowerModificator = multiplier };
+            pack.AddPetSlot(new PetConfig(bunny.PetName, bunny.MaterialPet, new(() => bunny.MesfhFilter), bunny.PetIcon, skills, bunny.PetSize));
+        }
+
+        Assert.Equal(modifier, pack.GetPetModifier());
+    }
+
     [Fact]
     public void APetUnequippedBeforeItIsPlacedIsNotPlaced()
     {

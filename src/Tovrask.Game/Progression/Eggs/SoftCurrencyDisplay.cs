@@ -18,6 +18,12 @@ public sealed class SoftCurrencyDisplay : Component
     public required Sprite MoneyIcon { get; init; }
     public Color MoneyLabelColor { get; init; } = Color.White;
 
+    /// <summary>Whether a price of nothing is written out, which the display reads none of: every price shows.</summary>
+    public bool DisplayZeroSoft { get; init; }
+
+    /// <inheritdoc cref="DisplayZeroSoft"/>
+    public bool DisplayZeroHard { get; init; }
+
     /// <summary>Made on first use, because a stand writes its price while its panel is still switched off.</summary>
     private FauncrestSoftValueCurrencyEntryView Entry => field ??= CreateEntry();
 

@@ -34,6 +34,12 @@ public sealed class PetInventoryModel : Component
     public required Label PetsCountLabel { get; init; }
     public required Label PetsModifierLabel { get; init; }
 
+    /// <summary>Tuning of an earlier window, which the inventory reads none of: the row holds one more than <see cref="EquipSlotsCached"/>.</summary>
+    public int DefaultEquipSlots { get; init; } = EquipSlotsCached + 1;
+
+    /// <inheritdoc cref="DefaultEquipSlots"/>
+    public float AnimationDuration { get; init; } = BumpSeconds;
+
     private PetInventoryData InventoryData => _dataLoader.PlayerData.InventoryData;
     private bool IsRowFull => InventoryData.GetEquipCount() > EquipSlotsCached;
 

@@ -86,6 +86,9 @@ public sealed class DailyRewardService(
     public List<DailyRewardItem> GenerateRandomRewards()
     {
         List<DailyRewardItem> days = [];
+
+        // Counted for this schedule alone: were it kept for the run, a week's items would hang on whether the game had
+        // been restarted since the last one, and a player who never closes it would see the item days thin out and vanish.
         HashSet<string> used = [];
         foreach (var rule in dailyRewardData.RandomRewardConfigs)
         {
