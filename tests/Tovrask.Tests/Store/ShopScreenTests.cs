@@ -1,5 +1,7 @@
 using Tovrask.Content.Store;
 using Tovrask.Content.Tables;
+using Tovrask.Core.Saves;
+using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Storefront;
 using Tovrask.Tools.Driving;
@@ -51,6 +53,53 @@ public sealed class ShopScreenTests
         var shown = game.TextOf("RotationTime");
         game.Wait(1.1);
         Assert.NotEqual(shown, game.TextOf("RotationTime"));
+    }
+
+    [Fact]
+    public void ADrawTakesWhatWasNotShownLastTimeWhileThereIsEnoughOfItAndNeverAnOwnedItem()
+    {
+        using var game = Customer(0);
+        string[] names = ["Daisy", "Skater", "Ninja", "Pirate", "Panda", "Viking", "Astronaut", "Robot", "Wizard", "Dragon", "King"];
+        var guids = Array.ConvertAll(names, name => ItemTable.Get<ItemScriptableData>(name).Guid);
+        game.Resolve<Inventory>().BuyItem(game.Item("King"), PurchaseSourceType.Cheat);
+        var config = new ShopConfig
+        {
+            ShopSections =
+            [
+                Section("Few", items: 3),
+                Section("Eight", items: 8),
+                Section("Ten", items: 10),
+                Section("Mixed", items: 10, others: 2),
+                Section("Everything", items: 11, max: 11),
+                Section("Off", items: 10, max: 0),
+            ],
+        };
+        var state = game.Save.ShopState;
+        (state.nextRefreshTimestamp, state.sectionItemGuids) = (0, new() { ["Eight"] = [.. guids[..5]], ["Ten"] = [.. guids[..5]] });
+
+        new ShopRotation(config, game.Resolve<Inventory>(), game.Resolve<DataLoader>()).CheckAndRefreshShop();
+
+        var picks = game.SaveOnDisk.ShopState.sectionItemGuids;
+        Assert.Equal(guids[..3].Order(), picks["Few"].Order());
+        Assert.Equal(5, picks["Eight"].Count);
+        Assert.True(picks["Eight"].Intersect(guids[..5]).Count() >= 2, "Three fresh items are too few, so the draw is from all eight.");
+        Assert.Empty(picks["Eight"].Except(guids[..8]));
+        Assert.Equal(guids[5..10].Order(), picks["Ten"].Order());
+        Assert.InRange(picks["Mixed"].Count, 3, 5);
+        Assert.Equal(guids[..10].Order(), picks["Everything"].Order());
+        Assert.False(picks.ContainsKey("Off"));
+
+        ShopSectionConfig Section(string name, int items, int others = 0, int max = 5) => new()
+        {
+            Name = name,
+            MaxCardsToDisplay = max,
+            ShopElementConfigs =
+            [
+                .. Enumerable.Range(0, others).Select(_ => new ShopElementConfig(ShopCardSize.Portrait, new NoAdsShopElementData())),
+                .. names.Take(items).Select(item =>
+                    new ShopElementConfig(ShopCardSize.Portrait, new BuyItemShopElementData { ItemScriptableData = ItemTable.Get<ItemScriptableData>(item) })),
+            ],
+        };
     }
 
     [Theory]

@@ -13,6 +13,13 @@ public sealed class TimerUnlockController : Component
 
     public Label? TimerText { get; init; }
 
+    /// <summary>Seconds.</summary>
+    public float RemainingTime { get; private set; }
+
+    public bool TimerActive { get; private set; }
+    public bool Unlocked { get; private set; }
+    public LocationId LocationId { get; private set; }
+
     public void StartTimer(LocationId locationId, float duration)
     {
         if (TimerText is null)
@@ -21,23 +28,28 @@ public sealed class TimerUnlockController : Component
             return;
         }
 
+        (LocationId, RemainingTime, TimerActive, Unlocked) = (locationId, duration, true, false);
         Log.Info($"TimerUnlockController: Starting timer for location {locationId} with duration {duration} sec.");
         _countdown?.Stop();
-        _countdown = StartRoutine(CountDown(TimerText, locationId, duration));
+        _countdown = StartRoutine(CountDown(TimerText));
     }
 
-    private IEnumerator<Wait> CountDown(Label label, LocationId locationId, float remainingTime)
+    private IEnumerator<Wait> CountDown(Label label)
     {
-        for (; remainingTime > 0; remainingTime--)
+        for (; TimerActive && RemainingTime > 0; RemainingTime--)
         {
-            label.Text = TimeSpan.FromSeconds(remainingTime).ToString(@"hh\:mm\:ss");
-            Log.Info($"TimerUnlockController: For location {locationId}, remaining time: {remainingTime} sec.");
+            label.Text = TimeSpan.FromSeconds(RemainingTime).ToString(@"hh\:mm\:ss");
+            Log.Info($"TimerUnlockController: For location {LocationId}, remaining time: {RemainingTime} sec.");
             yield return Wait.Seconds(1);
         }
 
-        Log.Info($"TimerUnlockController: Timer finished for location {locationId}. Unlocking location.");
+        if (RemainingTime > 0 || Unlocked)
+            yield break;
+
+        Log.Info($"TimerUnlockController: Timer finished for location {LocationId}. Unlocking location.");
         label.Text = "Unlocked";
-        _dataLoader.PlayerData.BoughtLocationsStorage.BuyLocation(locationId, PurchaseSourceType.Timer);
+        (RemainingTime, TimerActive, Unlocked) = (0, false, true);
+        _dataLoader.PlayerData.BoughtLocationsStorage.BuyLocation(LocationId, PurchaseSourceType.Timer);
         _dataLoader.Save(true);
     }
 }
