@@ -94,6 +94,7 @@ public sealed class WallTests
 
         // Zone 2 has had no row to refresh, and the driver would have thrown had it complained.
         game.Wait(2);
+        Assert.Equal((true, false), (WallOf(1, 0).WallView.Canvas.Enabled, WallOf(1, 1).WallView.Canvas.Enabled));
         game.GiveTrophies(3);
         Assert.Equal((120, 60), (WallOf(1, 4).CurrentHealth, WallOf(2, 1).CurrentHealth));
     }

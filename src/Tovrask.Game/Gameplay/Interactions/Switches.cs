@@ -5,6 +5,8 @@ public sealed class InteractAnimation(ClipPlayer animation, AnimationClip animat
 {
     private bool _hasPlayed;
 
+    public ClipPlayer Animation { get; } = animation;
+    public AnimationClip AnimationClip { get; } = animationClip;
     public bool PlayOnce { get; init; } = true;
 
     public void Play()
@@ -12,8 +14,8 @@ public sealed class InteractAnimation(ClipPlayer animation, AnimationClip animat
         if (PlayOnce && _hasPlayed)
             return;
 
-        animation.Clip = animationClip;
-        animation.Play();
+        Animation.Clip = AnimationClip;
+        Animation.Play();
         _hasPlayed = true;
     }
 }

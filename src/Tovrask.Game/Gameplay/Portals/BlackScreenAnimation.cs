@@ -18,6 +18,9 @@ public sealed class BlackScreenAnimation : Component
     /// <summary>The scene opens with this wipe, and each of its wipes waits a second first.</summary>
     public bool Reverse { get; init; }
 
+    /// <summary>Not read: the wipe always drives <see cref="Material.ClipRadius"/>.</summary>
+    public string PropertyName { get; init; } = Material.ClipRadius;
+
     public async Task AnimateClipRadius(float startValue, float endValue)
     {
         BlackScreenObject.SetActive(true);

@@ -15,7 +15,6 @@ public sealed class Mover : Component
     private int _currentLayer;
     private float _baseSensorRange;
     private bool _isGrounded;
-    private bool _isUsingExtendedSensorRange = true;
     private Vector3 _currentGroundAdjustmentVelocity;
 
     /// <summary>The share of the height that lies below the collider.</summary>
@@ -33,6 +32,9 @@ public sealed class Mover : Component
     public int SensorArrayRayCount { get; init; } = 6;
     public bool SensorArrayRowsAreOffset { get; init; }
 
+    /// <summary>Reaching a step further down keeps a walker on stairs and slopes that fall away.</summary>
+    public bool IsUsingExtendedSensorRange { get; set; } = true;
+
     private float Scale => Owner.LocalScale.X;
     private float StepHeight => ColliderHeight * StepHeightRatio;
 
@@ -47,8 +49,7 @@ public sealed class Mover : Component
 
     public Collider? GetGroundCollider() => _sensor.GetCollider();
 
-    /// <summary>Reaching a step further down keeps a walker on stairs and slopes that fall away.</summary>
-    public void SetExtendSensorRange(bool isExtended) => _isUsingExtendedSensorRange = isExtended;
+    public void SetExtendSensorRange(bool isExtended) => IsUsingExtendedSensorRange = isExtended;
 
     public void SetVelocity(Vector3 velocity) => _body.Velocity = velocity + _currentGroundAdjustmentVelocity;
 
@@ -57,7 +58,7 @@ public sealed class Mover : Component
         if (_currentLayer != Owner.Layer)
             RecalculateSensorLayerMask();
 
-        _sensor.CastLength = _baseSensorRange + (_isUsingExtendedSensorRange ? StepHeight * Scale : 0);
+        _sensor.CastLength = _baseSensorRange + (IsUsingExtendedSensorRange ? StepHeight * Scale : 0);
         _sensor.Cast();
         _isGrounded = _sensor.HasDetectedHit();
         _currentGroundAdjustmentVelocity = _isGrounded ? Owner.Up * ((RideHeight - _sensor.GetDistance()) / Time.PhysicsStep) : Vector3.Zero;

@@ -47,7 +47,10 @@ public class WallController : Component, IAttackable
     {
         MaxHealth = ZoneConfig.WallConfigs[WallIndex].MaxHealth;
         ResetHealth();
-        WallView.ShowInfo();
+
+        // Only the target shows its label; the others show theirs when their turn comes.
+        if (WallView.Enabled)
+            WallView.ShowInfo();
     }
 
     public void ResetHealth() => CurrentHealth = MaxHealth;
