@@ -118,4 +118,27 @@ public sealed class WallTests
         Assert.Equal(0, ObjectPoolManager.GetPoolCount("barrel"));
         Assert.Equal(3, game.Logged.Count(entry => entry.Level == LogLevel.Warn));
     }
+
+    [Fact]
+    public void APoolTakesPrebuiltCopiesOfItsTemplateUntilThereAreNoneAndAClearedPoolForgetsThem()
+    {
+        using var game = BareStage.Start();
+        Template crate = () => new SceneObject("Crate");
+        ObjectPoolManager.Prebuild(crate, 1);
+        ObjectPoolManager.Prebuild(() => new SceneObject("Barrel"), 1);
+        var spare = Assert.Single(Scene.Root.Children, thing => thing.Name == "Crate");
+        Assert.False(spare.IsActive);
+
+        var home = new Vector3(1, 2, 3);
+        Assert.Same(spare, ObjectPoolManager.InstantiatePool("first", crate, 1, home));
+        Assert.Equal((home, true), (spare.Position, spare.IsActive));
+        Assert.NotSame(spare, ObjectPoolManager.InstantiatePool("second", crate, 1, home));
+
+        ObjectPoolManager.Prebuild(crate, 1);
+        ObjectPoolManager.ClearPool();
+        var built = ObjectPoolManager.InstantiatePool("third", crate, 1, home)!;
+        Assert.Equal(4, Scene.Root.Children.Count(thing => thing.Name == "Crate"));
+        Assert.Equal(1, Scene.Root.Children.Count(thing => thing.Name == "Crate" && !thing.IsActive));
+        Assert.True(built.IsActive);
+    }
 }

@@ -57,6 +57,31 @@ public sealed class ZoneTests
     }
 
     [Fact]
+    public void AnOpenedZoneSetsUpTheCopiesBuiltWithTheLevelAsItsRow()
+    {
+        using var game = TestGame.Start();
+        var walls = Scene.FindAll<WallController>(includeInactive: true).Count;
+        var zone = ZoneTable.Of(2);
+        game.GiveTrophies(ZoneTable.Of(1).NeedRewardCount);
+
+        Assert.Equal(walls, Scene.FindAll<WallController>(includeInactive: true).Count);
+        for (var i = 0; i < zone.WallConfigs.Count; i++)
+        {
+            var (wall, config) = (WallTests.WallOf(2, i), zone.WallConfigs[i]);
+            Assert.True(wall.Owner.IsActive);
+            Assert.Equal(new Vector3(ZoneLoader.WallWidth, ZoneLoader.WallHeight, config.WallWeight), wall.Owner.LocalScale);
+            Assert.Same(config.WallMaterial, wall.WallView.WallRenderer.Material);
+            Assert.Equal((i, config.MaxHealth, config.MaxHealth), (wall.WallIndex, wall.MaxHealth, wall.CurrentHealth));
+            Assert.Same(zone, wall.ZoneConfig);
+            Assert.Equal(i == 0, wall.WallView.Enabled);
+        }
+
+        WallTests.WallOf(2, 0).TakeDamage(zone.WallConfigs[0].MaxHealth);
+        Assert.False(WallTests.WallOf(2, 0).Owner.IsActive);
+        Assert.True(WallTests.WallOf(2, 1).WallView.Enabled);
+    }
+
+    [Fact]
     public void TheBarrierHoldsUntilTheNeedIsMetAndStaysOpenAfterARestart()
     {
         using var game = TestGame.Start();

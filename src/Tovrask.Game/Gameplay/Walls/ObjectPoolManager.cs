@@ -5,9 +5,29 @@ public static class ObjectPoolManager
 {
     private static readonly PerRun<Dictionary<string, Queue<SceneObject>>> Pools = new(() => []);
     private static readonly PerRun<Dictionary<string, Dictionary<SceneObject, Vector3>>> Positions = new(() => []);
+    private static readonly PerRun<Dictionary<Template, Stack<SceneObject>>> Spares = new(() => []);
 
     private static Dictionary<string, Queue<SceneObject>> PoolDictionary => Pools.Value;
     private static Dictionary<string, Dictionary<SceneObject, Vector3>> InitialPositions => Positions.Value;
+    private static Dictionary<Template, Stack<SceneObject>> SpareCopies => Spares.Value;
+
+    /// <summary>
+    /// Builds copies of a template into the scene and switches them off, for the pools that are made of it later. They
+    /// have come to life once, so such a pool only places its copies and switches them on, which costs its frame far
+    /// less than building them.
+    /// </summary>
+    public static void Prebuild(Template template, int count)
+    {
+        if (!SpareCopies.TryGetValue(template, out var spares))
+            SpareCopies[template] = spares = new Stack<SceneObject>(count);
+
+        for (var i = 0; i < count; i++)
+        {
+            var copy = Scene.Root.AddChild(template());
+            copy.SetActive(false);
+            spares.Push(copy);
+        }
+    }
 
     /// <summary>Makes a pool of active copies and hands out the first; null when the key has a pool already.</summary>
     public static SceneObject? InstantiatePool(string tag, Template template, int initialSize, Vector3 position)
@@ -15,10 +35,16 @@ public static class ObjectPoolManager
         if (PoolDictionary.ContainsKey(tag))
             return null;
 
-        SceneObject[] copies = [.. Enumerable.Range(0, initialSize).Select(_ => template.Instantiate(position, Quaternion.Identity))];
-        InitialPositions[tag] = copies.ToDictionary(copy => copy, _ => position);
-        PoolDictionary[tag] = new Queue<SceneObject>(copies);
-        return PoolDictionary[tag].Dequeue();
+        var (pool, positions) = (new Queue<SceneObject>(initialSize), new Dictionary<SceneObject, Vector3>(initialSize));
+        for (var i = 0; i < initialSize; i++)
+        {
+            var copy = Place(template, position);
+            pool.Enqueue(copy);
+            positions[copy] = position;
+        }
+
+        (PoolDictionary[tag], InitialPositions[tag]) = (pool, positions);
+        return pool.Dequeue();
     }
 
     public static void CreatePool(string tag, SceneObject template, int initialSize) => CreatePool(tag, Enumerable.Repeat(template, initialSize));
@@ -73,16 +99,20 @@ public static class ObjectPoolManager
 
     public static int GetPoolCount(string tag) => Find(tag)?.Count ?? 0;
 
-    /// <summary>Forgets every pool and leaves the objects as they are. Their places go too: they would keep a scene that was left.</summary>
+    /// <summary>
+    /// Forgets every pool and every spare copy, and leaves the objects as they are. Their places go too: they would keep
+    /// a scene that was left.
+    /// </summary>
     public static void ClearPool()
     {
         PoolDictionary.Clear();
         InitialPositions.Clear();
+        SpareCopies.Clear();
     }
 
     public static void DestroyPool()
     {
-        foreach (var member in PoolDictionary.Values.SelectMany(pool => pool))
+        foreach (var member in PoolDictionary.Values.SelectMany(pool => pool).Concat(SpareCopies.Values.SelectMany(spares => spares)))
             member.Destroy();
 
         ClearPool();
@@ -96,6 +126,17 @@ public static class ObjectPoolManager
         PoolDictionary[tag] = new Queue<SceneObject>(members);
         foreach (var member in PoolDictionary[tag])
             member.SetActive(false);
+    }
+
+    /// <summary>A spare copy, placed and switched on, or else a new one.</summary>
+    private static SceneObject Place(Template template, Vector3 position)
+    {
+        if (!SpareCopies.TryGetValue(template, out var spares) || !spares.TryPop(out var copy))
+            return template.Instantiate(position, Quaternion.Identity);
+
+        (copy.Position, copy.Rotation) = (position, Quaternion.Identity);
+        copy.SetActive(true);
+        return copy;
     }
 
     private static Queue<SceneObject>? Find(string tag)

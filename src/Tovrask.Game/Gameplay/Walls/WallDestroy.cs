@@ -18,7 +18,7 @@ public sealed class WallDestroy : WallController
     public required Template SoundEffect { get; init; }
     public required Template PoofEffect { get; init; }
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
         OnDestroyWall += DestroyWall;
         OnHealthChange += ChangeWallHealth;

@@ -4,7 +4,10 @@ using Tovrask.Services.Analytics;
 
 namespace Tovrask.Gameplay.Zones;
 
-/// <summary>Builds a zone's row of walls: at once in a level's first zone, and otherwise when the zone is opened.</summary>
+/// <summary>
+/// Builds a zone's row of walls: at once in a level's first zone, and otherwise when the zone is opened, from copies
+/// that were built with the level so that the opening frame only places them.
+/// </summary>
 public sealed class ZoneLoader : Component
 {
     public const float WallWidth = 7;
@@ -63,7 +66,10 @@ public sealed class ZoneLoader : Component
             AnalyticsEventsHandler.OpenLocationInBoxer(0);
 
         if ((CurrentZoneConfig.CurrentLevel - 1) % ZoneConfig.ZonesPerLevel != 0)
+        {
+            ObjectPoolManager.Prebuild(WallTemplate, CurrentZoneConfig.WallConfigs.Count);
             return;
+        }
 
         LoadWallLevel();
         var skills = _dataLoader.PlayerData.Skills;

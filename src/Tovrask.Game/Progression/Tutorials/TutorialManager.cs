@@ -3,7 +3,10 @@ using Tovrask.Services.Analytics;
 
 namespace Tovrask.Progression.Tutorials;
 
-/// <summary>Announces the current step every frame, and moves on when its condition holds. Saved steps pass at once.</summary>
+/// <summary>
+/// Announces the current step every frame, and moves on when its condition holds. Saved steps pass at once. The
+/// conditions are read from their steps when the manager is created, so that moving on reads nothing.
+/// </summary>
 public sealed class TutorialManager : Component
 {
     [Inject] private readonly Container _container = null!;
@@ -11,6 +14,7 @@ public sealed class TutorialManager : Component
     [Inject] private readonly IPublisher<TutorialStartEvent> _startPublisher = null!;
     [Inject] private readonly IPublisher<TutorialEndEvent> _endPublisher = null!;
 
+    private ITutorialCondition?[] _conditions = [];
     private int _currentStepIndex;
     private ITutorialCondition? _currentCondition;
     private TutorialStartEvent? _announcement;
@@ -31,7 +35,7 @@ public sealed class TutorialManager : Component
             return;
         }
 
-        (_currentCondition, _announcement) = (step.GetCondition(_container), null);
+        (_currentCondition, _announcement) = (_conditions[_currentStepIndex], null);
         if (_currentCondition is null)
             Log.Error($"Неудалось создать условие: {step.StepName}");
     }
@@ -49,6 +53,8 @@ public sealed class TutorialManager : Component
         LoadCurrentCondition();
     }
 
+    protected override void OnCreate() => _conditions = [.. TutorialSteps.Select(step => step.GetCondition(_container))];
+
     protected override void OnStart()
     {
         var progress = _dataLoader.PlayerData.TutorialProgress;
@@ -61,7 +67,7 @@ public sealed class TutorialManager : Component
 
     protected override void OnFrame()
     {
-        if (_finishedTutorials || CurrentStep is not { } step || (_currentCondition ??= step.GetCondition(_container)) is not { } condition)
+        if (_finishedTutorials || CurrentStep is not { } step || (_currentCondition ??= _conditions[_currentStepIndex]) is not { } condition)
             return;
 
         _startPublisher.Publish(_announcement ??= new TutorialStartEvent
