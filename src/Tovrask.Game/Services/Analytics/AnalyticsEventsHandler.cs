@@ -86,8 +86,11 @@ public static class AnalyticsEventsHandler
     public static void LogEvent(AnalyticEvent analyticEvent)
     {
         Log.Info($"[SendEvent] {analyticEvent.Name}");
-        foreach (var (name, value) in analyticEvent.Data ?? [])
-            Log.Info($"{name} {value}");
+        if (analyticEvent.Data is { } data)
+        {
+            foreach (var (name, value) in data)
+                Log.Info($"{name} {value}");
+        }
 
         Log.Info("---");
     }

@@ -18,7 +18,13 @@ public sealed class FirebaseEventsSender : Component
             return;
         }
 
-        AnalyticsParameter[] parameters = [.. (analyticEvent.Data ?? []).Select(pair => ToParameter(pair.Key, pair.Value))];
+        var parameters = analyticEvent.Data is { Count: > 0 } data ? new AnalyticsParameter[data.Count] : [];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var (name, value) = analyticEvent.Data!.GetAt(i);
+            parameters[i] = ToParameter(name, value);
+        }
+
         App.Current.Container.Resolve<IMobileAnalytics>().LogEvent(analyticEvent.Name, parameters);
     }
 
