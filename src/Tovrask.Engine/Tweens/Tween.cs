@@ -141,32 +141,56 @@ public abstract class Tween
 }
 
 /// <summary>Takes a value from what it is when the tween begins to an end value.</summary>
-public sealed class Tween<T> : Tween where T : struct
+public abstract class Tween<T> : Tween where T : struct
 {
-    private readonly Func<T> _get;
-    private readonly Action<T> _set;
     private readonly Func<T, T, float, T> _blend;
     private readonly T _end;
     private T? _start;
 
-    internal Tween(IMortal target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend)
-        : base(target, duration) => (_get, _set, _end, _blend) = (get, set, end, blend);
+    private protected Tween(IMortal target, T end, float duration, Func<T, T, float, T> blend)
+        : base(target, duration) => (_end, _blend) = (end, blend);
 
     /// <summary>Starts from this value instead, and shows it at once.</summary>
     public Tween<T> From(T start)
     {
         _start = start;
-        _set(start);
+        Set(start);
         return this;
     }
 
-    private protected override void Begin() => _start ??= _get();
+    private protected abstract T Get();
+
+    private protected abstract void Set(T value);
+
+    private protected override void Begin() => _start ??= Get();
 
     private protected override void Show(float progress, int increments)
     {
         var share = Ease.At(progress) + increments;
-        _set(share == 1 ? _end : _blend(_start!.Value, _end, share));
+        Set(share == 1 ? _end : _blend(_start!.Value, _end, share));
     }
+}
+
+/// <summary>A value read and written through callbacks of any kind.</summary>
+internal sealed class CallbackTween<T>(IMortal target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend)
+    : Tween<T>(target, end, duration, blend) where T : struct
+{
+    private protected override T Get() => get();
+
+    private protected override void Set(T value) => set(value);
+}
+
+/// <summary>
+/// A value of one object, read and written by callbacks that are given the object. Those can be static, so that such a
+/// tween makes no closure: the tweens of the interface come and go all through play.
+/// </summary>
+internal sealed class MemberTween<TSubject, T>(
+    IMortal target, TSubject subject, Func<TSubject, T> get, Action<TSubject, T> set, T end, float duration, Func<T, T, float, T> blend)
+    : Tween<T>(target, end, duration, blend) where T : struct
+{
+    private protected override T Get() => get(subject);
+
+    private protected override void Set(T value) => set(subject, value);
 }
 
 /// <summary>Settings of a tween, chained onto the call that makes it.</summary>
