@@ -45,6 +45,14 @@ public sealed class PunchIconManager : Component
         SpawnIconAtPunch(punchPosition, icon);
     }
 
+    // The first icon is built with the scene: built at the first flight, it cost that frame some KB.
+    protected override void OnStart()
+    {
+        var icon = IconTemplate.Instantiate(CanvasRect);
+        icon.SetActive(false);
+        _landed.Push(icon);
+    }
+
     private Action LandingOf(SceneObject icon)
     {
         if (!_landings.TryGetValue(icon, out var land))
