@@ -30,22 +30,22 @@ public static class Tweening
     public static void KillTweens(this IMortal target) => App.Current.Tweens.ForEachOf(target, static tween => tween.Kill());
 
     /// <summary>A tween of one member of <paramref name="subject"/>; with static callbacks it makes no closure.</summary>
-    internal static Tween<float> TweenMember<TSubject>(
+    public static Tween<float> TweenMember<TSubject>(
         this IMortal target, TSubject subject, Func<TSubject, float> get, Action<TSubject, float> set, float to, float duration) =>
         new MemberTween<TSubject, float>(target, subject, get, set, to, duration, Blend.Float);
 
     /// <inheritdoc cref="TweenMember{TSubject}(IMortal, TSubject, Func{TSubject, float}, Action{TSubject, float}, float, float)"/>
-    internal static Tween<Vector2> TweenMember<TSubject>(
+    public static Tween<Vector2> TweenMember<TSubject>(
         this IMortal target, TSubject subject, Func<TSubject, Vector2> get, Action<TSubject, Vector2> set, Vector2 to, float duration) =>
         new MemberTween<TSubject, Vector2>(target, subject, get, set, to, duration, Blend.Vector2);
 
     /// <inheritdoc cref="TweenMember{TSubject}(IMortal, TSubject, Func{TSubject, float}, Action{TSubject, float}, float, float)"/>
-    internal static Tween<Vector3> TweenMember<TSubject>(
+    public static Tween<Vector3> TweenMember<TSubject>(
         this IMortal target, TSubject subject, Func<TSubject, Vector3> get, Action<TSubject, Vector3> set, Vector3 to, float duration) =>
         new MemberTween<TSubject, Vector3>(target, subject, get, set, to, duration, Blend.Vector3);
 
     /// <inheritdoc cref="TweenMember{TSubject}(IMortal, TSubject, Func{TSubject, float}, Action{TSubject, float}, float, float)"/>
-    internal static Tween<Color> TweenMember<TSubject>(
+    public static Tween<Color> TweenMember<TSubject>(
         this IMortal target, TSubject subject, Func<TSubject, Color> get, Action<TSubject, Color> set, Color to, float duration) =>
         new MemberTween<TSubject, Color>(target, subject, get, set, to, duration, Blend.Color);
 
