@@ -34,6 +34,8 @@ public sealed class AnalyticsTests
     {
         var crowded = new AnalyticEvent("crowded", new() { ["a"] = 1, ["b"] = null, ["c"] = "x", ["d"] = 4, ["e"] = 5 });
         Assert.Equal("crowded:1::x:4", GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(crowded));
+        crowded.Data!["a"] = 9;
+        Assert.Equal("crowded:9::x:4", GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(crowded));
         Assert.Equal("bare", GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(new AnalyticEvent("bare", null)));
     }
 

@@ -99,6 +99,6 @@ public static class AnalyticsEventsHandler
         Log.Info("---");
     }
 
-    private static void Send(string name, OrderedDictionary<string, object?> data, AnalyticsNetworkType network = AnalyticsNetworkType.All) =>
+    private static void Send(string name, EventData data, AnalyticsNetworkType network = AnalyticsNetworkType.All) =>
         SendEvent(new AnalyticEvent(name, data), network);
 }

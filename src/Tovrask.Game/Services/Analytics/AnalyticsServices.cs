@@ -9,6 +9,7 @@ public interface IMobileAnalytics
 
     Task<DependencyStatus> CheckAndFixDependenciesAsync();
 
+    /// <summary>The parameters are lent for the call only: a service that keeps them takes a copy.</summary>
     void LogEvent(string name, params IReadOnlyList<AnalyticsParameter> parameters);
 
     void SetUserProperty(string name, string value);
