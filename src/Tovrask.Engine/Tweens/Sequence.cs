@@ -60,6 +60,16 @@ public sealed class Sequence : Tween
             member.Tween.Kill();
     }
 
+    // Backwards from the end, as a loop goes back, so that each member shows its start again.
+    private protected override void Revive()
+    {
+        base.Revive();
+        foreach (var member in _members)
+            member.Tween.ReviveAsMember();
+
+        MoveTo(BeforeStart);
+    }
+
     private void MoveTo(double position)
     {
         var isForward = position >= _position;

@@ -56,6 +56,7 @@ public abstract class Tween
     internal TweenClock Clock { get; set; }
     internal bool IsNested { get; set; }
     internal bool WasKilled { get; private set; }
+    internal bool IsListed { get; set; }
     internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
@@ -83,6 +84,24 @@ public abstract class Tween
             Seek(TotalDuration);
 
         Kill();
+    }
+
+    /// <summary>
+    /// Plays again from the start, also once it has completed or was killed, towards the same end and from the same
+    /// start as the first time. A tween that is played over and over so makes no new objects.
+    /// </summary>
+    public void Restart()
+    {
+        if (IsNested)
+            throw new InvalidOperationException("A member of a sequence plays with the sequence.");
+
+        if (IsOrphaned)
+            return;
+
+        Revive();
+        Seek(0);
+        if (!IsListed)
+            App.Current.Tweens.Add(this);
     }
 
     public override string ToString() => $"Tween of {Target}";
@@ -126,6 +145,15 @@ public abstract class Tween
         IsComplete = isAtEnd;
         if (completes)
             Completed?.Invoke();
+    }
+
+    internal void ReviveAsMember() => Revive();
+
+    /// <summary>Back to life and back before its start, as before it first played.</summary>
+    private protected virtual void Revive()
+    {
+        WasKilled = false;
+        (_time, _pass, IsComplete) = (0, 0, false);
     }
 
     /// <summary>The delay is over: the moment to read the value to start from.</summary>
