@@ -27,7 +27,7 @@ public sealed class ConfettiBurst : UiComponent
     {
         base.OnEnable();
         this.KillTweens();
-        this.TweenValue(0, Seconds, Seconds, Show).WithEase(Ease.Linear);
+        this.TweenMember(this, static _ => 0, static (burst, time) => burst.Show(time), Seconds, Seconds).WithEase(Ease.Linear);
     }
 
     protected override void OnDisable() => this.KillTweens();

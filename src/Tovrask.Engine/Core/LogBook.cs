@@ -53,8 +53,16 @@ public sealed class LogBook : IDisposable
         if (!_hasUnflushedLines)
             return;
 
+        // Called each frame that logged something, so without the closure of WithFile.
         _hasUnflushedLines = false;
-        WithFile(() => _file?.Flush());
+        try
+        {
+            _file?.Flush();
+        }
+        catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
+        {
+            LoseFile(exception);
+        }
     }
 
     // Written piece by piece, so that a line makes no text of its own.

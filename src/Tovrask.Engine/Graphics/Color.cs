@@ -32,7 +32,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color Darker(float amount) => Lerp(this, Black with { A = A }, amount);
 
     /// <summary>Six hex digits, as in "FF8800".</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
+    public string ToHex() => $"{ToRgb():X6}";
+
+    /// <summary>Red, green and blue in the low three bytes, red highest: formatted as "X6", the digits of <see cref="ToHex"/>.</summary>
+    public uint ToRgb() => ToByte(R) << 16 | ToByte(G) << 8 | ToByte(B);
 
     /// <summary>Four bytes that lie in memory as red, green, blue, alpha.</summary>
     public uint ToRgba() => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;

@@ -30,11 +30,14 @@ internal sealed class ContactTracker
     public const float PartingGap = 0.06f;
     private const float MeetingGap = 0.02f;
 
-    private readonly List<ContactPoint> _points = [];
+    // Room from the start for a crowded moment, so that the first such moment in play grows nothing.
+    private const int RoomForPairs = 64;
+
+    private readonly List<ContactPoint> _points = new(4 * RoomForPairs);
 
     // Only ever filled and cleared, so they keep the order in which the pairs were found.
-    private Dictionary<Pair, Range> _touching = [];
-    private Dictionary<Pair, Range> _touchedBefore = [];
+    private Dictionary<Pair, Range> _touching = new(RoomForPairs);
+    private Dictionary<Pair, Range> _touchedBefore = new(RoomForPairs);
     private CollisionManifold _manifold;
 
     public void BeginStep()

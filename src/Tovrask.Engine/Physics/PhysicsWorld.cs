@@ -16,7 +16,7 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly ContactTracker _contacts = new();
     private readonly List<Body> _bodies = [];
     private readonly List<Collider> _stale = [];
-    private readonly List<IDynamicTreeProxy> _nearby = [];
+    private readonly List<IDynamicTreeProxy> _nearby = new(64);
     private int _lastId;
 
     // Nearly everything is scenery. Rebalancing the tree, and watching the pieces that overlap, would be most of what a step costs.

@@ -8,6 +8,7 @@ public sealed class DataFolderInUseException(string path) : Exception($"Another 
 public sealed class DataFolder : IDisposable
 {
     private readonly HashSet<string> _deletedForGood = [];
+    private readonly Dictionary<string, (string File, string Temporary)> _replacedPaths = [];
     private readonly FileStream? _lock;
 
     internal DataFolder(string root)
@@ -47,7 +48,11 @@ public sealed class DataFolder : IDisposable
         if (_deletedForGood.Contains(fileName))
             return;
 
-        var temporary = PathOf(fileName + ".tmp");
+        // The same few files are replaced again and again, and their paths are made once.
+        if (!_replacedPaths.TryGetValue(fileName, out var paths))
+            _replacedPaths[fileName] = paths = (PathOf(fileName), PathOf(fileName + ".tmp"));
+
+        var (path, temporary) = paths;
         try
         {
             using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
@@ -56,7 +61,7 @@ public sealed class DataFolder : IDisposable
                 RandomAccess.FlushToDisk(file);
             }
 
-            File.Move(temporary, PathOf(fileName), overwrite: true);
+            File.Move(temporary, path, overwrite: true);
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {

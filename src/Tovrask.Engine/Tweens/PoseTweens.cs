@@ -4,23 +4,23 @@ namespace Tovrask.Engine.Tweens;
 public static class PoseTweens
 {
     public static Tween<Vector3> TweenMove(this SceneObject target, Vector3 to, float duration) =>
-        target.TweenValue(() => target.Position, value => target.Position = value, to, duration);
+        target.TweenMember(target, static moved => moved.Position, static (moved, value) => moved.Position = value, to, duration);
 
     public static Tween<Vector3> TweenLocalMove(this SceneObject target, Vector3 to, float duration) =>
-        target.TweenValue(() => target.LocalPosition, value => target.LocalPosition = value, to, duration);
+        target.TweenMember(target, static moved => moved.LocalPosition, static (moved, value) => moved.LocalPosition = value, to, duration);
 
     public static Tween<Vector3> TweenScale(this SceneObject target, Vector3 to, float duration) =>
-        target.TweenValue(() => target.LocalScale, value => target.LocalScale = value, to, duration);
+        target.TweenMember(target, static scaled => scaled.LocalScale, static (scaled, value) => scaled.LocalScale = value, to, duration);
 
     public static Tween<Vector3> TweenScale(this SceneObject target, float to, float duration) => target.TweenScale(new Vector3(to), duration);
 
     /// <summary>Takes the shortest way round each axis.</summary>
     public static Tween<Vector3> TweenRotate(this SceneObject target, Vector3 to, float duration) =>
-        new(target, () => target.Euler, value => target.Euler = value, to, duration, BlendAngles);
+        new CallbackTween<Vector3>(target, () => target.Euler, value => target.Euler = value, to, duration, BlendAngles);
 
     /// <inheritdoc cref="TweenRotate"/>
     public static Tween<Vector3> TweenLocalRotate(this SceneObject target, Vector3 to, float duration) =>
-        new(target, () => target.LocalEuler, value => target.LocalEuler = value, to, duration, BlendAngles);
+        new CallbackTween<Vector3>(target, () => target.LocalEuler, value => target.LocalEuler = value, to, duration, BlendAngles);
 
     /// <summary>Turns on by so many degrees about its own axes, whole turns included.</summary>
     public static Tween<Vector3> TweenSpin(this SceneObject target, Vector3 degrees, float duration)

@@ -34,7 +34,11 @@ public sealed class Sequence : Tween
             throw new ArgumentException("A sequence cannot hold an endless tween.", nameof(tween));
 
         tween.IsNested = true;
-        _members.Insert(_members.FindLastIndex(member => member.Start <= at) + 1, (at, tween));
+        var index = _members.Count;
+        while (index > 0 && _members[index - 1].Start > at)
+            index--;
+
+        _members.Insert(index, (at, tween));
         Duration = Math.Max(Duration, (float)(at + tween.TotalDuration));
         return this;
     }
@@ -54,6 +58,16 @@ public sealed class Sequence : Tween
     {
         foreach (var member in _members)
             member.Tween.Kill();
+    }
+
+    // Backwards from the end, as a loop goes back, so that each member shows its start again.
+    private protected override void Revive()
+    {
+        base.Revive();
+        foreach (var member in _members)
+            member.Tween.ReviveAsMember();
+
+        MoveTo(BeforeStart);
     }
 
     private void MoveTo(double position)

@@ -56,6 +56,7 @@ public abstract class Tween
     internal TweenClock Clock { get; set; }
     internal bool IsNested { get; set; }
     internal bool WasKilled { get; private set; }
+    internal bool IsListed { get; set; }
     internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
@@ -83,6 +84,24 @@ public abstract class Tween
             Seek(TotalDuration);
 
         Kill();
+    }
+
+    /// <summary>
+    /// Plays again from the start, also once it has completed or was killed, towards the same end and from the same
+    /// start as the first time. A tween that is played over and over so makes no new objects.
+    /// </summary>
+    public void Restart()
+    {
+        if (IsNested)
+            throw new InvalidOperationException("A member of a sequence plays with the sequence.");
+
+        if (IsOrphaned)
+            return;
+
+        Revive();
+        Seek(0);
+        if (!IsListed)
+            App.Current.Tweens.Add(this);
     }
 
     public override string ToString() => $"Tween of {Target}";
@@ -128,6 +147,15 @@ public abstract class Tween
             Completed?.Invoke();
     }
 
+    internal void ReviveAsMember() => Revive();
+
+    /// <summary>Back to life and back before its start, as before it first played.</summary>
+    private protected virtual void Revive()
+    {
+        WasKilled = false;
+        (_time, _pass, IsComplete) = (0, 0, false);
+    }
+
     /// <summary>The delay is over: the moment to read the value to start from.</summary>
     private protected virtual void Begin() { }
 
@@ -141,32 +169,56 @@ public abstract class Tween
 }
 
 /// <summary>Takes a value from what it is when the tween begins to an end value.</summary>
-public sealed class Tween<T> : Tween where T : struct
+public abstract class Tween<T> : Tween where T : struct
 {
-    private readonly Func<T> _get;
-    private readonly Action<T> _set;
     private readonly Func<T, T, float, T> _blend;
     private readonly T _end;
     private T? _start;
 
-    internal Tween(IMortal target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend)
-        : base(target, duration) => (_get, _set, _end, _blend) = (get, set, end, blend);
+    private protected Tween(IMortal target, T end, float duration, Func<T, T, float, T> blend)
+        : base(target, duration) => (_end, _blend) = (end, blend);
 
     /// <summary>Starts from this value instead, and shows it at once.</summary>
     public Tween<T> From(T start)
     {
         _start = start;
-        _set(start);
+        Set(start);
         return this;
     }
 
-    private protected override void Begin() => _start ??= _get();
+    private protected abstract T Get();
+
+    private protected abstract void Set(T value);
+
+    private protected override void Begin() => _start ??= Get();
 
     private protected override void Show(float progress, int increments)
     {
         var share = Ease.At(progress) + increments;
-        _set(share == 1 ? _end : _blend(_start!.Value, _end, share));
+        Set(share == 1 ? _end : _blend(_start!.Value, _end, share));
     }
+}
+
+/// <summary>A value read and written through callbacks of any kind.</summary>
+internal sealed class CallbackTween<T>(IMortal target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend)
+    : Tween<T>(target, end, duration, blend) where T : struct
+{
+    private protected override T Get() => get();
+
+    private protected override void Set(T value) => set(value);
+}
+
+/// <summary>
+/// A value of one object, read and written by callbacks that are given the object. Those can be static, so that such a
+/// tween makes no closure: the tweens of the interface come and go all through play.
+/// </summary>
+internal sealed class MemberTween<TSubject, T>(
+    IMortal target, TSubject subject, Func<TSubject, T> get, Action<TSubject, T> set, T end, float duration, Func<T, T, float, T> blend)
+    : Tween<T>(target, end, duration, blend) where T : struct
+{
+    private protected override T Get() => get(subject);
+
+    private protected override void Set(T value) => set(subject, value);
 }
 
 /// <summary>Settings of a tween, chained onto the call that makes it.</summary>

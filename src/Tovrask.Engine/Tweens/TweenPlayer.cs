@@ -8,14 +8,18 @@ internal sealed class TweenPlayer
     /// <summary>The shake that holds each value.</summary>
     public Dictionary<(IMortal Target, string Channel), Tween> Wobbles { get; } = [];
 
-    public void Add(Tween tween) => _tweens.Add(tween);
+    public void Add(Tween tween)
+    {
+        tween.IsListed = true;
+        _tweens.Add(tween);
+    }
 
     public void RunPhysicsStep() => Advance(isStep: true);
 
     public void RunFrame()
     {
         Advance(isStep: false);
-        _tweens.RemoveAll(static tween => tween.IsNested || tween.WasKilled);
+        _tweens.RemoveAll(static tween => Leaves(tween));
     }
 
     public void ForEachOf(IMortal target, Action<Tween> action)
@@ -25,6 +29,16 @@ internal sealed class TweenPlayer
             if (_tweens[i].Target == target && !_tweens[i].IsNested)
                 action(_tweens[i]);
         }
+    }
+
+    /// <summary>A killed tween leaves the list, and a restart puts it back.</summary>
+    private static bool Leaves(Tween tween)
+    {
+        if (!tween.IsNested && !tween.WasKilled)
+            return false;
+
+        tween.IsListed = false;
+        return true;
     }
 
     private void Advance(bool isStep)

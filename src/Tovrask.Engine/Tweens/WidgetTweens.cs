@@ -7,20 +7,20 @@ namespace Tovrask.Engine.Tweens;
 public static class WidgetTweens
 {
     public static Tween<Vector2> TweenAnchoredPosition(this UiRect rect, Vector2 to, float duration) =>
-        rect.Owner.TweenValue(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, duration);
+        rect.Owner.TweenMember(rect, static moved => moved.AnchoredPosition, static (moved, value) => moved.AnchoredPosition = value, to, duration);
 
     /// <summary>Of <see cref="UiRect.SizeDelta"/>.</summary>
     public static Tween<Vector2> TweenSize(this UiRect rect, Vector2 to, float duration) =>
-        rect.Owner.TweenValue(() => rect.SizeDelta, value => rect.SizeDelta = value, to, duration);
+        rect.Owner.TweenMember(rect, static sized => sized.SizeDelta, static (sized, value) => sized.SizeDelta = value, to, duration);
 
     public static void KillTweens(this UiRect rect) => rect.Owner.KillTweens();
 
     public static Tween<float> TweenFade(this CanvasGroup group, float alpha, float duration) =>
-        group.TweenValue(() => group.Alpha, value => group.Alpha = value, alpha, duration);
+        group.TweenMember(group, static faded => faded.Alpha, static (faded, value) => faded.Alpha = value, alpha, duration);
 
     public static Tween<float> TweenFade(this Graphic graphic, float alpha, float duration) =>
-        graphic.TweenValue(() => graphic.Alpha, value => graphic.Alpha = value, alpha, duration);
+        graphic.TweenMember(graphic, static faded => faded.Alpha, static (faded, value) => faded.Alpha = value, alpha, duration);
 
     public static Tween<Color> TweenColor(this Graphic graphic, Color to, float duration) =>
-        graphic.TweenValue(() => graphic.Color, value => graphic.Color = value, to, duration);
+        graphic.TweenMember(graphic, static tinted => tinted.Color, static (tinted, value) => tinted.Color = value, to, duration);
 }

@@ -13,7 +13,7 @@ public sealed class LocalServicesInstaller(Dictionary<string, string> packagedRe
 {
     public void InstallBindings(Bindings bindings)
     {
-        bindings.Create<AnalyticsJournal>();
+        bindings.Create<AnalyticsJournal>().WithInterfaces();
         bindings.Create<LocalMobileAnalytics>().As<IMobileAnalytics>();
         bindings.Create<LocalGameAnalytics>().As<IGameAnalytics>();
         bindings.Create<LocalAdMediation>().WithInterfaces();

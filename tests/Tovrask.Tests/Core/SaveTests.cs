@@ -55,6 +55,8 @@ public sealed class SaveTests
         odd.GameParamData.GameParams = [new GameParameter(ParameterType.HardValue, 3.25f), null!];
         odd.PlayerData.BoostTimeSave.UpdateTime("Speed", -1.5e-8f);
         odd.PlayerData.BoostTimeSave.UpdateTime("Luck", float.MaxValue);
+        odd.PlayerData.BoostTimeSave.UpdateTime("Power", 3);
+        odd.PlayerData.BoostTimeSave.UpdateTime("Jump", float.NaN);
         odd.PlayerData.GiftTimeSave.UpdateTime(7, new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Local));
         odd.PlayerData.GiftTimeSave.UpdateTime(8, new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Unspecified).AddTicks(1));
         var items = SaveJson.Read<ItemListJSON>(File.ReadAllText(game.PathOf(ItemFile.FileName)));

@@ -72,6 +72,39 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ARestartPlaysAgainFromTheFirstStartWhetherTheTweenCompletedWasKilledOrIsHalfway()
+    {
+        List<float> heard = [];
+        var move = _box.TweenLocalMove(new Vector3(4, 0, 0), 1).WithEase(Ease.Linear).OnComplete(() => heard.Add(X));
+        var show = _box.TweenSequence()
+            .Append(_box.TweenScale(3, 0.5f).WithEase(Ease.Linear))
+            .AppendCallback(() => heard.Add(_box.LocalScale.X))
+            .Append(_box.TweenScale(1, 0.5f).WithEase(Ease.Linear));
+        var member = Scene.Root.AddChild("Other").TweenScale(2, 1);
+        member.Target.TweenSequence().Append(member);
+        _game.Wait(1.5);
+        Assert.Throws<InvalidOperationException>(member.Restart);
+
+        _box.LocalPosition = new Vector3(10, 0, 0);
+        move.Restart();
+        show.Restart();
+        _game.Wait(0.25);
+        Assert.Equal(1, X, 1e-3);
+        Assert.Equal(2, _box.LocalScale.X, 1e-3);
+
+        move.Kill();
+        move.Restart();
+        _game.Wait(0.5);
+        Assert.Equal(2, X, 1e-3);
+        Assert.Equal(2, _box.LocalScale.X, 1e-3);
+
+        _game.Wait(1);
+        Assert.Equal([3, 4, 3, 4], heard);
+        Assert.Equal(4, X);
+        Assert.Equal(1, _box.LocalScale.X);
+    }
+
+    [Fact]
     public void KilledTweensAndThoseOfDestroyedObjectsNeverComplete()
     {
         var (doomed, completions) = (Scene.Root.AddChild("Doomed"), 0);

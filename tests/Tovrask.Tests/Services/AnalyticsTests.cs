@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Tovrask.Content;
 using Tovrask.Services.Ads;
 using Tovrask.Services.Analytics;
@@ -32,6 +34,8 @@ public sealed class AnalyticsTests
     {
         var crowded = new AnalyticEvent("crowded", new() { ["a"] = 1, ["b"] = null, ["c"] = "x", ["d"] = 4, ["e"] = 5 });
         Assert.Equal("crowded:1::x:4", GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(crowded));
+        crowded.Data!["a"] = 9;
+        Assert.Equal("crowded:9::x:4", GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(crowded));
         Assert.Equal("bare", GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(new AnalyticEvent("bare", null)));
     }
 
@@ -66,6 +70,34 @@ public sealed class AnalyticsTests
 
         Assert.InRange(new FileInfo(Path.Combine(game.DataPath, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.MaxBytes);
         Assert.Equal("game show_ad:menu:Idle:Interstitial:first ", game.Journal().Last());
+    }
+
+    [Fact]
+    public void EveryLineOfTheJournalIsWholeAndRightBeforeAndAfterTheOlderHalfGoes()
+    {
+        using var game = Start();
+        var journal = game.Resolve<AnalyticsJournal>();
+        var text = "a \"quote\", a \\ and a\nbreak, ж " + new string('x', 2000);
+        for (var i = 0; i < 300; i++)
+            journal.Write("test", "event", $"e{i}", [new("index", i), new("share", i / 4.0), new("text", text)]);
+        journal.Write("test", "design", "bare");
+        journal.Write("test", "property", "named", "value");
+
+        var lines = File.ReadAllLines(Path.Combine(game.DataPath, AnalyticsJournal.FileName)).Select(JObject.Parse).ToList();
+        var events = lines.Where(line => (string?)line["service"] == "test" && (string?)line["kind"] == "event").ToList();
+        var first = (int)events[0]["data"]!["index"]!;
+        Assert.InRange(first, 1, 299);
+        Assert.Equal(Enumerable.Range(first, 300 - first), events.Select(line => (int)line["data"]!["index"]!));
+        Assert.All(events, line =>
+        {
+            Assert.Equal($"e{line["data"]!["index"]}", (string?)line["name"]);
+            Assert.Equal((int)line["data"]!["index"]! / 4.0, (double)line["data"]!["share"]!);
+            Assert.Equal(text, (string?)line["data"]!["text"]);
+            Assert.Equal(game.Clock.GetUtcNow().UtcDateTime, (DateTime)line["time"]!);
+        });
+        Assert.Equal(
+            ["""{"service":"test","kind":"design","name":"bare"}""", """{"service":"test","kind":"property","name":"named","data":"value"}"""],
+            lines.TakeLast(2).Select(line => { line.Remove("time"); return line.ToString(Formatting.None); }));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Tovrask.Tools.Driving;
 public class GameDriver : IDisposable
 {
     private readonly AppDefinition _definition;
-    private readonly List<LogEntry> _log = [];
+    // Room for a long game, so that the record does not grow in the middle of a frame that is being measured.
+    private readonly List<LogEntry> _log = new(1024);
     private readonly List<string> _expectedErrors = [];
     private readonly List<string> _unexpectedErrors = [];
     private App? _app;

@@ -82,7 +82,11 @@ public static class Frames
 
     private static Color Shaded(Color color) => Color.Lerp(color, Palette.Navy, 0.3f).Darker(0.08f);
 
+    // A button that changes colour asks again each time: one that was painted costs no closure.
     private static Sprite Once(string kind, Color color, int width, int height, Edges border, Action<SKCanvas, Color> draw) =>
+        Painted.TryGetValue((kind, color), out var painted) ? painted : Paint(kind, color, width, height, border, draw);
+
+    private static Sprite Paint(string kind, Color color, int width, int height, Edges border, Action<SKCanvas, Color> draw) =>
         Painted.GetOrAdd((kind, color), _ => Sliced($"{kind} {color.ToHex()}", width, height, border, canvas => draw(canvas, color)));
 
     private static Sprite Sliced(string name, int width, int height, Edges border, Action<SKCanvas> draw) =>

@@ -28,7 +28,7 @@ public static class SaveJson
     {
         // A save writes into the same buffer each time, and so may keep the writer over it.
         if (_lastWriter?.Text != text)
-            _lastWriter = (text, new JsonTextWriter(text));
+            _lastWriter = (text, new NumberWriter(text));
 
         try
         {
@@ -64,6 +64,54 @@ public static class SaveJson
         }
 
         return document.ToObject<T>(Reader)!;
+    }
+}
+
+/// <summary>
+/// Writes numbers with fractions as the serializer's own writer does, letter for letter, but straight into the text:
+/// that writer makes a string of each, and a save holds many.
+/// </summary>
+internal sealed class NumberWriter : JsonTextWriter
+{
+    private readonly TextWriter _text;
+
+    public NumberWriter(TextWriter text) : base(text) => _text = text;
+
+    public override void WriteValue(float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            base.WriteValue(value);
+            return;
+        }
+
+        Span<char> letters = stackalloc char[32];
+        value.TryFormat(letters, out var length, "R", CultureInfo.InvariantCulture);
+        Write(letters[..length]);
+    }
+
+    public override void WriteValue(double value)
+    {
+        if (!double.IsFinite(value))
+        {
+            base.WriteValue(value);
+            return;
+        }
+
+        Span<char> letters = stackalloc char[32];
+        value.TryFormat(letters, out var length, "R", CultureInfo.InvariantCulture);
+        Write(letters[..length]);
+    }
+
+    private void Write(ReadOnlySpan<char> number)
+    {
+        // Puts the comma and the indentation before the value, as for any other.
+        SetWriteState(JsonToken.Float, null!);
+        _text.Write(number);
+
+        // A whole number keeps a decimal place, so that it reads back as a fraction.
+        if (number.IndexOfAny('.', 'E', 'e') < 0)
+            _text.Write(".0");
     }
 }
 

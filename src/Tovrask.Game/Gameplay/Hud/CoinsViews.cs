@@ -33,16 +33,18 @@ public sealed class GameCoinsView : CoinsViewBase
     public float HideCooldownDuration { get; init; } = 0.8f;
     public Vector3 ScaleUpSize { get; init; } = new(1.1f);
 
+    /// <summary>Built at the first pickup, and played again from the start at each one after.</summary>
+    private Sequence? _show;
+
     private CanvasGroup CanvasGroup => Get<CanvasGroup>();
 
-    public void OnCoinPickup() => this.TweenSequence()
-        .Append(CanvasGroup.TweenFade(1, FadeInDuration))
-        .AppendInterval(ShowCooldownDuration)
-        .Append(AmountLabel.Owner.TweenScale(ScaleUpSize, ScaleDuration).WithEase(Ease.OutBack))
-        .AppendCallback(UpdateText)
-        .Append(AmountLabel.Owner.TweenScale(1, ScaleDuration).WithEase(Ease.OutBack))
-        .AppendInterval(HideCooldownDuration)
-        .Append(CanvasGroup.TweenFade(0, FadeOutDuration));
+    public void OnCoinPickup()
+    {
+        if (_show is null)
+            _show = Show();
+        else
+            _show.Restart();
+    }
 
     public void Hide() => CanvasGroup.Alpha = 0;
 
@@ -51,4 +53,13 @@ public sealed class GameCoinsView : CoinsViewBase
     protected override void OnEnable() => CoinPickup.CoinPickedUp += OnCoinPickup;
 
     protected override void OnDisable() => CoinPickup.CoinPickedUp -= OnCoinPickup;
+
+    private Sequence Show() => this.TweenSequence()
+        .Append(CanvasGroup.TweenFade(1, FadeInDuration))
+        .AppendInterval(ShowCooldownDuration)
+        .Append(AmountLabel.Owner.TweenScale(ScaleUpSize, ScaleDuration).WithEase(Ease.OutBack))
+        .AppendCallback(UpdateText)
+        .Append(AmountLabel.Owner.TweenScale(1, ScaleDuration).WithEase(Ease.OutBack))
+        .AppendInterval(HideCooldownDuration)
+        .Append(CanvasGroup.TweenFade(0, FadeOutDuration));
 }

@@ -9,6 +9,9 @@ public sealed class PunchIconManager : Component
     /// <summary>Icons that have landed wait here, switched off, for the next flight.</summary>
     private readonly Stack<SceneObject> _landed = new();
 
+    /// <summary>What each icon does as it lands, made once for the icon and not for every flight.</summary>
+    private readonly Dictionary<SceneObject, Action> _landings = [];
+
     public required Template IconTemplate { get; init; }
     public required Sprite IconSprite { get; set; }
     public required SceneObject TargetPanel { get; set; }
@@ -27,14 +30,7 @@ public sealed class PunchIconManager : Component
         icon.FindInChildren<Image>()!.Sprite = IconSprite;
         icon.LocalScale = IconSize;
         icon.Position = new Vector3(start, 0);
-        icon.TweenMove(TargetPanel.Position, FlightSeconds).WithEase(Ease.InOutQuad).OnComplete(() =>
-        {
-            icon.SetActive(false);
-            _landed.Push(icon);
-            TargetPanel.TweenSequence()
-                .Append(TargetPanel.TweenScale(StartBounceEffect, BounceSeconds).WithEase(Ease.OutQuad))
-                .Append(TargetPanel.TweenScale(BounceScaleEffect, BounceSeconds).WithEase(Ease.InQuad));
-        });
+        icon.TweenMove(TargetPanel.Position, FlightSeconds).WithEase(Ease.InOutQuad).OnComplete(LandingOf(icon));
     }
 
     public void SpawnIconAtPunch(Vector3 punchPosition, Sprite icon)
@@ -47,6 +43,31 @@ public sealed class PunchIconManager : Component
     {
         (StartBounceEffect, BounceScaleEffect) = (startBounceEffect, bounceScaleEffect);
         SpawnIconAtPunch(punchPosition, icon);
+    }
+
+    // The first icon is built with the scene: built at the first flight, it cost that frame some KB.
+    protected override void OnStart()
+    {
+        var icon = IconTemplate.Instantiate(CanvasRect);
+        icon.SetActive(false);
+        _landed.Push(icon);
+    }
+
+    private Action LandingOf(SceneObject icon)
+    {
+        if (!_landings.TryGetValue(icon, out var land))
+            _landings[icon] = land = () => Land(icon);
+
+        return land;
+    }
+
+    private void Land(SceneObject icon)
+    {
+        icon.SetActive(false);
+        _landed.Push(icon);
+        TargetPanel.TweenSequence()
+            .Append(TargetPanel.TweenScale(StartBounceEffect, BounceSeconds).WithEase(Ease.OutQuad))
+            .Append(TargetPanel.TweenScale(BounceScaleEffect, BounceSeconds).WithEase(Ease.InQuad));
     }
 
     /// <summary>Drawn over what the canvas already holds, as a new one would be.</summary>

@@ -21,6 +21,10 @@ public static class ObjectPoolManager
         if (!SpareCopies.TryGetValue(template, out var spares))
             SpareCopies[template] = spares = new Stack<SceneObject>(count);
 
+        // Each copy becomes a pool of its own, and the tables of pools make room for them now rather than at the opening.
+        PoolDictionary.EnsureCapacity(PoolDictionary.Count + count);
+        InitialPositions.EnsureCapacity(InitialPositions.Count + count);
+
         for (var i = 0; i < count; i++)
         {
             var copy = Scene.Root.AddChild(template());

@@ -69,5 +69,5 @@ public sealed class WallView : Component
 
     private void HealCrack() => CrackMaterial?.SetFloat(Material.Radius, 0);
 
-    private void WriteHealth(Color color, float current, int max) => WallInfo.Text = $"<color=#{color.ToHex()}>{current}/{max}</color>";
+    private void WriteHealth(Color color, float current, int max) => WallInfo.Text = $"<color=#{color.ToRgb():X6}>{current}/{max}</color>";
 }

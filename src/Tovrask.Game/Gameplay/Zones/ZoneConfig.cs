@@ -29,6 +29,8 @@ public sealed class ZoneConfig
 {
     public const int ZonesPerLevel = 5;
 
+    private string?[] _wallKeys = [];
+
     /// <summary>Part of every wall's key, so no two zones of a scene may share it.</summary>
     public required string Name { get; init; }
 
@@ -69,7 +71,14 @@ public sealed class ZoneConfig
         _ => null,
     };
 
-    public string WallKey(int index) => $"wall_{Name}_{index}";
+    /// <summary>Made once for each wall: a gate asks for them all on every run.</summary>
+    public string WallKey(int index)
+    {
+        if (index >= _wallKeys.Length)
+            Array.Resize(ref _wallKeys, Math.Max(index + 1, WallConfigs.Count));
+
+        return _wallKeys[index] ??= $"wall_{Name}_{index}";
+    }
 
     public void ApplyWallHealth()
     {

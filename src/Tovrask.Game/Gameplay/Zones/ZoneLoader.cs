@@ -62,6 +62,7 @@ public sealed class ZoneLoader : Component
     protected override void OnCreate()
     {
         Listen(_reconfigurations, _ => UpdateWall().Forget());
+        _wallDictionary.EnsureCapacity(CurrentZoneConfig.WallConfigs.Count);
         if (CurrentZoneConfig.CurrentLevel == 1)
             AnalyticsEventsHandler.OpenLocationInBoxer(0);
 

@@ -16,6 +16,8 @@ public sealed class TutorialCanvasInfo : Component
     private bool _isAnimating;
     private bool _isOpen;
     private (float Count, int Target)? _shownProgress;
+    private TutorialEndEvent? _ended;
+    private Action? _slidOut;
 
     public required Label NameText { get; init; }
     public required Label DescriptionText { get; init; }
@@ -65,12 +67,15 @@ public sealed class TutorialCanvasInfo : Component
             Fanfare?.Play();
 
         ConffetiEffect.SetActive(true);
-        Slide(OffScreenPosition, Ease.InBack).OnComplete(() =>
-        {
-            ShowTitle(step.TutorialName, step.TutorialConditionSprite);
-            PanelEffect.KillTweens();
-            (_isAnimating, _isOpen) = (false, false);
-        });
+        _ended = step;
+        Slide(OffScreenPosition, Ease.InBack).OnComplete(_slidOut ??= OnSlidOut);
+    }
+
+    private void OnSlidOut()
+    {
+        ShowTitle(_ended!.TutorialName, _ended.TutorialConditionSprite);
+        PanelEffect.KillTweens();
+        (_isAnimating, _isOpen) = (false, false);
     }
 
     private Tween Slide(Vector2 to, Ease ease)

@@ -25,7 +25,20 @@ public sealed class TutorialStep
     public string? ConditionTypeName { get; set; }
     public string SerializedParameters { get; private set; } = "{}";
 
-    public Type? ConditionType => Array.Find(Kinds, kind => kind.Name == ConditionTypeName);
+    /// <summary>Looked up without a lambda: the hints ask for it on every change of step.</summary>
+    public Type? ConditionType
+    {
+        get
+        {
+            foreach (var kind in Kinds)
+            {
+                if (kind.Name == ConditionTypeName)
+                    return kind;
+            }
+
+            return null;
+        }
+    }
 
     public void SetConditionType(Type kind, object parameters) =>
         (ConditionTypeName, SerializedParameters) = (kind.Name, JsonConvert.SerializeObject(parameters, new PointConverter()));

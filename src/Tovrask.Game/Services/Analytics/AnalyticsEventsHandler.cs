@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Tovrask.Core.Quality;
 using Tovrask.Services.Ads;
@@ -7,6 +8,9 @@ namespace Tovrask.Services.Analytics;
 /// <summary>Every event that the game reports. Dashboards know them by these names, so the odd ones stay as they are.</summary>
 public static class AnalyticsEventsHandler
 {
+    /// <summary>The first line that each event logs, made once for each of the names above.</summary>
+    private static readonly ConcurrentDictionary<string, string> SentLines = new(StringComparer.Ordinal);
+
     public static void BasicFlowStepComplete(string tutorialName, int stepNumber) =>
         Send("basic_flow_step_complete", new() { ["tutorial_step_name"] = tutorialName, ["step_number"] = stepNumber });
 
@@ -85,13 +89,16 @@ public static class AnalyticsEventsHandler
 
     public static void LogEvent(AnalyticEvent analyticEvent)
     {
-        Log.Info($"[SendEvent] {analyticEvent.Name}");
-        foreach (var (name, value) in analyticEvent.Data ?? [])
-            Log.Info($"{name} {value}");
+        Log.Info(SentLines.GetOrAdd(analyticEvent.Name, static name => $"[SendEvent] {name}"));
+        if (analyticEvent.Data is { } data)
+        {
+            foreach (var (name, value) in data)
+                Log.Info($"{name} {value}");
+        }
 
         Log.Info("---");
     }
 
-    private static void Send(string name, OrderedDictionary<string, object?> data, AnalyticsNetworkType network = AnalyticsNetworkType.All) =>
+    private static void Send(string name, EventData data, AnalyticsNetworkType network = AnalyticsNetworkType.All) =>
         SendEvent(new AnalyticEvent(name, data), network);
 }

@@ -5,6 +5,10 @@ namespace Tovrask.Services.Analytics;
 /// <summary>Hands events to the mobile analytics service, and tells both services what each ad earned.</summary>
 public sealed class FirebaseEventsSender : Component
 {
+    // Lent to the service for each event in turn, so that an event makes no array of its own.
+    [ThreadStatic]
+    private static List<AnalyticsParameter>? _parameters;
+
     [Inject] private readonly IMobileAnalytics _mobileAnalytics = null!;
     [Inject] private readonly IGameAnalytics _gameAnalytics = null!;
     [Inject] private readonly IAdMediation _mediation = null!;
@@ -18,8 +22,16 @@ public sealed class FirebaseEventsSender : Component
             return;
         }
 
-        AnalyticsParameter[] parameters = [.. (analyticEvent.Data ?? []).Select(pair => ToParameter(pair.Key, pair.Value))];
+        var parameters = _parameters ??= [];
+        parameters.Clear();
+        if (analyticEvent.Data is { } data)
+        {
+            foreach (var (name, value) in data)
+                parameters.Add(ToParameter(name, value));
+        }
+
         App.Current.Container.Resolve<IMobileAnalytics>().LogEvent(analyticEvent.Name, parameters);
+        parameters.Clear();
     }
 
     protected override void OnStart() => StartRoutine(FirebaseHandler.WhenLoaded(SubscribeToMaxEvents));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tovrask.Services.Analytics;
 
 /// <summary>Starts the game analytics service, and turns events into its design identifiers.</summary>
@@ -7,8 +9,22 @@ public sealed class GameAnalyticsHandler : Component, ITrackingListener
 
     [Inject] private readonly IGameAnalytics _analytics = null!;
 
-    public static string ConvertToGameAnalyticsDesignString(AnalyticEvent analyticEvent) =>
-        analyticEvent.Name + string.Concat((analyticEvent.Data ?? []).Values.Take(MaxValuesInIdentifier).Select(value => $":{value}"));
+    public static string ConvertToGameAnalyticsDesignString(AnalyticEvent analyticEvent)
+    {
+        if (analyticEvent.Data is not { Count: > 0 } data)
+            return analyticEvent.Name;
+
+        // Built in one pooled buffer: only the identifier itself is new.
+        var identifier = new DefaultInterpolatedStringHandler(0, 0);
+        identifier.AppendLiteral(analyticEvent.Name);
+        for (var i = 0; i < Math.Min(data.Count, MaxValuesInIdentifier); i++)
+        {
+            identifier.AppendLiteral(":");
+            identifier.AppendFormatted(data.GetAt(i).Value);
+        }
+
+        return identifier.ToStringAndClear();
+    }
 
     public static void GameAnalyticsDesignEvent(AnalyticEvent analyticEvent) =>
         App.Current.Container.TryResolve<IGameAnalytics>()?.NewDesignEvent(ConvertToGameAnalyticsDesignString(analyticEvent));

@@ -29,5 +29,8 @@ public sealed class LocalAttribution(AnalyticsJournal journal) : IAttribution
     public void Start(AttributionConfig config) => journal.Write(Service, "start", config.Environment.ToString());
 
     public void TrackAdRevenue(AdRevenue ad) => journal.Write(
-        Service, "ad_revenue", ad.Source, new { revenue = ad.Revenue, currency = ad.Currency, network = ad.Network, unit = ad.Unit, placement = ad.Placement });
+        Service,
+        "ad_revenue",
+        ad.Source,
+        [new("revenue", ad.Revenue), new("currency", ad.Currency), new("network", ad.Network), new("unit", ad.Unit), new("placement", ad.Placement)]);
 }
