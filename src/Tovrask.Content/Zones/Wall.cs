@@ -27,6 +27,9 @@ public static class Wall
         wall.Add(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = Vector3.One, Enabled = false });
         var body = wall.AddChild("Body");
         var crack = new Material("Crack") { Shading = Shading.Crack, Blending = Blending.Alpha, Texture = CrackTexture.Texture };
+
+        // Healed from the start, so that the wall's first turn only sets its radius again.
+        crack.SetFloat(Material.Radius, 0);
         wall.Add(new WallDestroy
         {
             View = AddView(body, body.Add(new MeshRenderer { Mesh = Block, Materials = [theme.WallMaterial, crack] })),

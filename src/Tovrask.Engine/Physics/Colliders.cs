@@ -8,7 +8,10 @@ public abstract class Collider : Component
 {
     private PhysicsWorld? _world;
 
-    private protected Collider() => Shape = new ColliderShape(this);
+    // Made once: a wall that is switched on and off with each run would otherwise make a delegate each time.
+    private readonly Action _markStale;
+
+    private protected Collider() => (Shape, _markStale) = (new ColliderShape(this), MarkStale);
 
     /// <summary>A trigger stops nothing; it only reports what overlaps it.</summary>
     public bool IsTrigger { get; set => Change(ref field, value); }
@@ -33,16 +36,22 @@ public abstract class Collider : Component
 
     internal void MarkStale() => _world?.MarkStale(this);
 
+    /// <summary>
+    /// Makes, while the collider is off, the static body that it will stand on as scenery, so that the frame that
+    /// switches it on makes none. For scenery that is built ahead and kept off until it is needed.
+    /// </summary>
+    public void ReserveBody() => App.Current.Physics.Reserve(this);
+
     protected sealed override void OnEnable()
     {
         _world = App.Current.Physics;
         _world.Add(this);
-        Owner.Moved += MarkStale;
+        Owner.Moved += _markStale;
     }
 
     protected sealed override void OnDisable()
     {
-        Owner.Moved -= MarkStale;
+        Owner.Moved -= _markStale;
         _world?.Remove(this);
         _world = null;
     }

@@ -77,6 +77,14 @@ internal sealed class PhysicsWorld : IDisposable
             _simulation.Remove(spare);
     }
 
+    /// <summary>A collider of a body has the body's; one that was switched on before has kept its own.</summary>
+    public void Reserve(Collider collider)
+    {
+        var shape = collider.Shape;
+        if (shape.RigidBody is null && shape.SpareStatic is null && collider.Body is null)
+            shape.SpareStatic = CreateRigid(MotionType.Static);
+    }
+
     public void MarkStale(Collider collider)
     {
         if (collider.IsStale)

@@ -90,19 +90,7 @@ public abstract class Tween
     /// Plays again from the start, also once it has completed or was killed, towards the same end and from the same
     /// start as the first time. A tween that is played over and over so makes no new objects.
     /// </summary>
-    public void Restart()
-    {
-        if (IsNested)
-            throw new InvalidOperationException("A member of a sequence plays with the sequence.");
-
-        if (IsOrphaned)
-            return;
-
-        Revive();
-        Seek(0);
-        if (!IsListed)
-            App.Current.Tweens.Add(this);
-    }
+    public void Restart() => Restart(afresh: false);
 
     public override string ToString() => $"Tween of {Target}";
 
@@ -149,6 +137,27 @@ public abstract class Tween
 
     internal void ReviveAsMember() => Revive();
 
+    /// <summary>Afresh, it begins again as a new tween would: it reads its start anew and calls its start callback.</summary>
+    private protected void Restart(bool afresh)
+    {
+        if (IsNested)
+            throw new InvalidOperationException("A member of a sequence plays with the sequence.");
+
+        if (IsOrphaned)
+            return;
+
+        if (afresh)
+        {
+            _hasBegun = false;
+            ForgetStart();
+        }
+
+        Revive();
+        Seek(0);
+        if (!IsListed)
+            App.Current.Tweens.Add(this);
+    }
+
     /// <summary>Back to life and back before its start, as before it first played.</summary>
     private protected virtual void Revive()
     {
@@ -158,6 +167,8 @@ public abstract class Tween
 
     /// <summary>The delay is over: the moment to read the value to start from.</summary>
     private protected virtual void Begin() { }
+
+    private protected virtual void ForgetStart() { }
 
     private protected virtual void Show(float progress, int increments) { }
 
@@ -172,7 +183,7 @@ public abstract class Tween
 public abstract class Tween<T> : Tween where T : struct
 {
     private readonly Func<T, T, float, T> _blend;
-    private readonly T _end;
+    private T _end;
     private T? _start;
 
     private protected Tween(IMortal target, T end, float duration, Func<T, T, float, T> blend)
@@ -186,11 +197,30 @@ public abstract class Tween<T> : Tween where T : struct
         return this;
     }
 
+    /// <summary>
+    /// Plays again from the start as <see cref="Tween.Restart"/> does, but from the value that it finds when its delay
+    /// is over, as a new tween would; a start given by <see cref="From"/> is forgotten. A tween that is made ahead and
+    /// killed at once can so be kept for a change that comes again and again from wherever the value then is.
+    /// </summary>
+    public void Replay() => Restart(afresh: true);
+
+    /// <inheritdoc cref="Replay()"/>
+    /// <param name="to">The end to play towards from now on.</param>
+    public void Replay(T to)
+    {
+        if (!IsNested)
+            _end = to;
+
+        Replay();
+    }
+
     private protected abstract T Get();
 
     private protected abstract void Set(T value);
 
     private protected override void Begin() => _start ??= Get();
+
+    private protected override void ForgetStart() => _start = null;
 
     private protected override void Show(float progress, int increments)
     {

@@ -105,6 +105,27 @@ public sealed class PhysicsTests
         Assert.Equal(["hit Box", "left Box", "hit Box"], runner.Events);
     }
 
+    /// <summary>Built off with its body reserved, as the walls of a later zone are, and moved before it is first on.</summary>
+    [Fact]
+    public void Scenery_that_was_never_on_stops_and_is_hit_where_it_stands_with_the_body_it_reserved()
+    {
+        using var game = BareStage.Start();
+        var wall = Scene.Root.AddChild(new SceneObject("Box") { LocalScale = new Vector3(400, 5, 0.1f) }).Add(new BoxCollider { Enabled = false });
+        wall.ReserveBody();
+        wall.ReserveBody();
+        wall.Owner.Position = new Vector3(0, 0, 5);
+        var runner = Runner(Vector3.UnitZ * 9);
+        var scenery = LayerMask.All.Without(Layers.Player);
+        game.Wait(0.1);
+        Assert.Null(Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20, scenery));
+
+        runner.Owner.Position = Vector3.Zero;
+        wall.Enabled = true;
+        Assert.Same(wall, Casts.Ray(Vector3.Zero, Vector3.UnitZ, 20, scenery)?.Collider);
+        game.Wait(1);
+        Assert.Equal(4.45f, runner.Owner.Position.Z, 0.03f);
+    }
+
     [Fact]
     public void A_turned_collider_away_from_the_middle_of_its_body_is_met_where_it_is()
     {

@@ -105,6 +105,29 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AReplayBeginsAfreshFromWhereTheValueIsNowAlsoForATweenKilledAsItWasMade()
+    {
+        var begun = 0;
+        var ahead = _box.TweenLocalMove(new Vector3(4, 0, 0), 1).WithEase(Ease.Linear).OnStart(() => begun++);
+        ahead.Kill();
+        _game.Wait(0.5);
+        Assert.Equal((0f, 0), (X, begun));
+
+        _box.LocalPosition = new Vector3(2, 0, 0);
+        ahead.Replay();
+        _game.Wait(0.5);
+        Assert.Equal(3, X, 1e-3);
+
+        // Halfway, from wherever the box has been put, and towards another end.
+        _box.LocalPosition = new Vector3(-4, 0, 0);
+        ahead.Replay(Vector3.Zero);
+        _game.Wait(0.25);
+        Assert.Equal(-3, X, 1e-3);
+        _game.Wait(1);
+        Assert.Equal((0f, 2), (X, begun));
+    }
+
+    [Fact]
     public void KilledTweensAndThoseOfDestroyedObjectsNeverComplete()
     {
         var (doomed, completions) = (Scene.Root.AddChild("Doomed"), 0);

@@ -9,8 +9,8 @@ public sealed class PunchIconManager : Component
     /// <summary>Icons that have landed wait here, switched off, for the next flight.</summary>
     private readonly Stack<SceneObject> _landed = new();
 
-    /// <summary>What each icon does as it lands, made once for the icon and not for every flight.</summary>
-    private readonly Dictionary<SceneObject, Action> _landings = [];
+    /// <summary>Each icon's flight, landing included, made once for the icon and played afresh for every flight.</summary>
+    private readonly Dictionary<SceneObject, Tween<Vector3>> _flights = [];
 
     public required Template IconTemplate { get; init; }
     public required Sprite IconSprite { get; set; }
@@ -30,7 +30,7 @@ public sealed class PunchIconManager : Component
         icon.FindInChildren<Image>()!.Sprite = IconSprite;
         icon.LocalScale = IconSize;
         icon.Position = new Vector3(start, 0);
-        icon.TweenMove(TargetPanel.Position, FlightSeconds).WithEase(Ease.InOutQuad).OnComplete(LandingOf(icon));
+        FlightOf(icon).Replay(TargetPanel.Position);
     }
 
     public void SpawnIconAtPunch(Vector3 punchPosition, Sprite icon)
@@ -45,20 +45,22 @@ public sealed class PunchIconManager : Component
         SpawnIconAtPunch(punchPosition, icon);
     }
 
-    // The first icon is built with the scene: built at the first flight, it cost that frame some KB.
+    // The first icon is built with the scene, and its flight too, kept until the first punch: built at the first
+    // flight, they cost that frame some KB.
     protected override void OnStart()
     {
         var icon = IconTemplate.Instantiate(CanvasRect);
         icon.SetActive(false);
         _landed.Push(icon);
+        FlightOf(icon).Kill();
     }
 
-    private Action LandingOf(SceneObject icon)
+    private Tween<Vector3> FlightOf(SceneObject icon)
     {
-        if (!_landings.TryGetValue(icon, out var land))
-            _landings[icon] = land = () => Land(icon);
+        if (!_flights.TryGetValue(icon, out var flight))
+            _flights[icon] = flight = icon.TweenMove(TargetPanel.Position, FlightSeconds).WithEase(Ease.InOutQuad).OnComplete(() => Land(icon));
 
-        return land;
+        return flight;
     }
 
     private void Land(SceneObject icon)

@@ -6,22 +6,25 @@ public static class ObjectPoolManager
     private static readonly PerRun<Dictionary<string, Queue<SceneObject>>> Pools = new(() => []);
     private static readonly PerRun<Dictionary<string, Dictionary<SceneObject, Vector3>>> Positions = new(() => []);
     private static readonly PerRun<Dictionary<Template, Stack<SceneObject>>> Spares = new(() => []);
+    private static readonly PerRun<Stack<(Queue<SceneObject>, Dictionary<SceneObject, Vector3>)>> Tables = new(() => []);
 
     private static Dictionary<string, Queue<SceneObject>> PoolDictionary => Pools.Value;
     private static Dictionary<string, Dictionary<SceneObject, Vector3>> InitialPositions => Positions.Value;
     private static Dictionary<Template, Stack<SceneObject>> SpareCopies => Spares.Value;
+    private static Stack<(Queue<SceneObject> Members, Dictionary<SceneObject, Vector3> Places)> SpareTables => Tables.Value;
 
     /// <summary>
     /// Builds copies of a template into the scene and switches them off, for the pools that are made of it later. They
-    /// have come to life once, so such a pool only places its copies and switches them on, which costs its frame far
-    /// less than building them.
+    /// have come to life once and their colliders have the bodies they will stand on, so such a pool only places its
+    /// copies and switches them on, which costs its frame far less than building them.
     /// </summary>
     public static void Prebuild(Template template, int count)
     {
         if (!SpareCopies.TryGetValue(template, out var spares))
             SpareCopies[template] = spares = new Stack<SceneObject>(count);
 
-        // Each copy becomes a pool of its own, and the tables of pools make room for them now rather than at the opening.
+        // Each copy becomes a pool of its own: the tables of pools make room for them now, and the queue and places of
+        // each are made now too, rather than at the opening.
         PoolDictionary.EnsureCapacity(PoolDictionary.Count + count);
         InitialPositions.EnsureCapacity(InitialPositions.Count + count);
 
@@ -29,7 +32,11 @@ public static class ObjectPoolManager
         {
             var copy = Scene.Root.AddChild(template());
             copy.SetActive(false);
+            foreach (var collider in copy.FindAllInChildren<Collider>(includeInactive: true))
+                collider.ReserveBody();
+
             spares.Push(copy);
+            SpareTables.Push((new Queue<SceneObject>(1), new Dictionary<SceneObject, Vector3>(1)));
         }
     }
 
@@ -39,7 +46,11 @@ public static class ObjectPoolManager
         if (PoolDictionary.ContainsKey(tag))
             return null;
 
-        var (pool, positions) = (new Queue<SceneObject>(initialSize), new Dictionary<SceneObject, Vector3>(initialSize));
+        var (pool, positions) = SpareTables.TryPop(out var spare)
+            ? spare
+            : (new Queue<SceneObject>(initialSize), new Dictionary<SceneObject, Vector3>(initialSize));
+        pool.EnsureCapacity(initialSize);
+        positions.EnsureCapacity(initialSize);
         for (var i = 0; i < initialSize; i++)
         {
             var copy = Place(template, position);
@@ -112,6 +123,7 @@ public static class ObjectPoolManager
         PoolDictionary.Clear();
         InitialPositions.Clear();
         SpareCopies.Clear();
+        SpareTables.Clear();
     }
 
     public static void DestroyPool()

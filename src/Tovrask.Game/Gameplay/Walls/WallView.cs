@@ -13,6 +13,10 @@ public sealed class WallView : Component
     private WallController? _controller;
     private ZoneConfig? _zoneConfig;
 
+    // Made with the wall and played afresh at each show: the label pops up with every turn of every run.
+    private Tween<float> _fadeIn = null!;
+    private Tween<Vector3> _growIn = null!;
+
     public required WorldCanvas Canvas { get; init; }
     public required CanvasGroup CanvasGroup { get; init; }
     public required Label WallInfo { get; init; }
@@ -32,9 +36,9 @@ public sealed class WallView : Component
             return;
 
         Canvas.Enabled = true;
-        CanvasGroup.TweenFade(1, AppearSeconds);
+        _fadeIn.Replay();
         CanvasGroup.Owner.LocalScale = new Vector3(AppearScale);
-        CanvasGroup.Owner.TweenScale(1, AppearSeconds);
+        _growIn.Replay();
         WriteHealth(_zoneConfig.WallFullHp, _controller.CurrentHealth, _controller.MaxHealth);
         WallSlider.MaxValue = _controller.MaxHealth;
         WallSlider.Value = _controller.MaxHealth;
@@ -55,7 +59,13 @@ public sealed class WallView : Component
 
     public void UpdateCrackRadius(float current, int max) => CrackMaterial?.SetFloat(Material.Radius, 1 - Scalars.Clamp01(current / max));
 
-    protected override void OnCreate() => _controller = Owner.FindInParents<WallController>();
+    protected override void OnCreate()
+    {
+        _controller = Owner.FindInParents<WallController>();
+        (_fadeIn, _growIn) = (CanvasGroup.TweenFade(1, AppearSeconds), CanvasGroup.Owner.TweenScale(1, AppearSeconds));
+        _fadeIn.Kill();
+        _growIn.Kill();
+    }
 
     protected override void OnEnable() => ShowInfo();
 

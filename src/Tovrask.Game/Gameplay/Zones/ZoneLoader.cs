@@ -69,6 +69,11 @@ public sealed class ZoneLoader : Component
         if ((CurrentZoneConfig.CurrentLevel - 1) % ZoneConfig.ZonesPerLevel != 0)
         {
             ObjectPoolManager.Prebuild(WallTemplate, CurrentZoneConfig.WallConfigs.Count);
+
+            // The walls' keys are made with their copies, so that the opening only looks them up.
+            for (var i = 0; i < CurrentZoneConfig.WallConfigs.Count; i++)
+                CurrentZoneConfig.WallKey(i);
+
             return;
         }
 
@@ -83,7 +88,10 @@ public sealed class ZoneLoader : Component
 
     protected override void OnDestroy() => ObjectPoolManager.ClearPool();
 
-    private WallController? WallAt(int index) => _wallDictionary.GetValueOrDefault(CurrentZoneConfig.WallKey(index))?.Get<WallController>();
+    /// <summary>None past the end of the row, which has no key to look up.</summary>
+    private WallController? WallAt(int index) => index < CurrentZoneConfig.WallConfigs.Count
+        ? _wallDictionary.GetValueOrDefault(CurrentZoneConfig.WallKey(index))?.Get<WallController>()
+        : null;
 
     private SceneObject InstantiateWall(int index, Vector3 position)
     {

@@ -17,7 +17,10 @@ public sealed class TutorialCanvasInfo : Component
     private bool _isOpen;
     private (float Count, int Target)? _shownProgress;
     private TutorialEndEvent? _ended;
-    private Action? _slidOut;
+
+    // Each way is made once and played afresh after: the panel slides in and out with every step.
+    private Tween<Vector2> _slideIn = null!;
+    private Tween<Vector2> _slideOut = null!;
 
     public required Label NameText { get; init; }
     public required Label DescriptionText { get; init; }
@@ -38,6 +41,10 @@ public sealed class TutorialCanvasInfo : Component
         Listen(_starts, OnStepShown);
         Listen(_ends, OnStepEnded);
         Panel.AnchoredPosition = OffScreenPosition;
+        _slideIn = Panel.TweenAnchoredPosition(OnScreenPosition, AnimationDuration).WithEase(Ease.OutBack).OnComplete(OnArrived);
+        _slideOut = Panel.TweenAnchoredPosition(OffScreenPosition, AnimationDuration).WithEase(Ease.InBack).OnComplete(OnSlidOut);
+        _slideIn.Kill();
+        _slideOut.Kill();
 
         // The confetti makes its scraps the first time it shows: once now, before the level's first frame, it does so behind the loading view.
         ConffetiEffect.SetActive(true);
@@ -51,7 +58,7 @@ public sealed class TutorialCanvasInfo : Component
         if (_isAnimating || _isOpen)
             return;
 
-        Slide(OnScreenPosition, Ease.OutBack).OnComplete(OnArrived);
+        Slide(_slideIn);
     }
 
     private void OnArrived()
@@ -68,7 +75,7 @@ public sealed class TutorialCanvasInfo : Component
 
         ConffetiEffect.SetActive(true);
         _ended = step;
-        Slide(OffScreenPosition, Ease.InBack).OnComplete(_slidOut ??= OnSlidOut);
+        Slide(_slideOut);
     }
 
     private void OnSlidOut()
@@ -78,11 +85,11 @@ public sealed class TutorialCanvasInfo : Component
         (_isAnimating, _isOpen) = (false, false);
     }
 
-    private Tween Slide(Vector2 to, Ease ease)
+    private void Slide(Tween<Vector2> way)
     {
         _isAnimating = true;
         Panel.KillTweens();
-        return Panel.TweenAnchoredPosition(to, AnimationDuration).WithEase(ease);
+        way.Replay();
     }
 
     private void ShowTitle(string name, Sprite? icon)
