@@ -79,25 +79,22 @@ internal sealed class NumberWriter : JsonTextWriter
 
     public override void WriteValue(float value)
     {
-        if (!float.IsFinite(value))
-        {
+        if (float.IsFinite(value))
+            WriteFinite(value);
+        else
             base.WriteValue(value);
-            return;
-        }
-
-        Span<char> letters = stackalloc char[32];
-        value.TryFormat(letters, out var length, "R", CultureInfo.InvariantCulture);
-        Write(letters[..length]);
     }
 
     public override void WriteValue(double value)
     {
-        if (!double.IsFinite(value))
-        {
+        if (double.IsFinite(value))
+            WriteFinite(value);
+        else
             base.WriteValue(value);
-            return;
-        }
+    }
 
+    private void WriteFinite<T>(T value) where T : ISpanFormattable
+    {
         Span<char> letters = stackalloc char[32];
         value.TryFormat(letters, out var length, "R", CultureInfo.InvariantCulture);
         Write(letters[..length]);
