@@ -36,7 +36,8 @@ public sealed class Voice(AudioSource source, AudioClip clip)
 /// <summary>What is playing. It keeps real time by the frame clock, so the game behaves the same with and without a device.</summary>
 public sealed class AudioWorld
 {
-    private readonly List<Voice> _voices = [];
+    // Room from the start for a busy moment, or the list would grow by doubling as the sounds come, in the middle of play.
+    private readonly List<Voice> _voices = new(32);
 
     /// <summary>Raised when a sound is asked for, even one with a delay.</summary>
     public event Action<Voice>? Started;

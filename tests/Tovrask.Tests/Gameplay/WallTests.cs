@@ -90,6 +90,7 @@ public sealed class WallTests
         game.Publish(new ReConfigurateWallConfig());
         game.Wait(0.75);
         Assert.Equal((40, 50), (WallOf(1, 0).CurrentHealth, WallOf(1, 1).CurrentHealth));
+        Assert.Equal("<color=#B4FF7A>40/40</color>", WallOf(1, 0).WallView.WallInfo.Text);
         Assert.Equal("You need: 3 <sprite name=\"Trophy\">", Scene.Get<WallToNextLevel>().TextWall.Text);
 
         // Zone 2 has had no row to refresh, and the driver would have thrown had it complained.

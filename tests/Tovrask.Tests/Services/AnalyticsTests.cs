@@ -30,6 +30,37 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void AnEventThatIsMadeOnceSaysTheSameEveryTimeAndOnlyForItsOwnValues()
+    {
+        using var game = Start();
+        var (journal, log) = (game.Journal().Count, game.Logged.Count);
+        AnalyticsEventsHandler.OpenLocationInBoxer(7);
+        AnalyticsEventsHandler.BasicFlowStepComplete("Gain power", 3);
+        AnalyticsEventsHandler.OpenLocationInBoxer(7);
+        AnalyticsEventsHandler.OpenLocationInBoxer(8);
+        AnalyticsEventsHandler.BasicFlowStepComplete("Gain trophies", 3);
+
+        Assert.Equal(
+            [
+                """mobile open_location_in_boxer {"step_location":7}""", "game open_location_in_boxer:7 ",
+                """mobile basic_flow_step_complete {"tutorial_step_name":"Gain power","step_number":3}""", "game basic_flow_step_complete:Gain power:3 ",
+                """mobile open_location_in_boxer {"step_location":7}""", "game open_location_in_boxer:7 ",
+                """mobile open_location_in_boxer {"step_location":8}""", "game open_location_in_boxer:8 ",
+                """mobile basic_flow_step_complete {"tutorial_step_name":"Gain trophies","step_number":3}""", "game basic_flow_step_complete:Gain trophies:3 ",
+            ],
+            game.Journal().Skip(journal));
+        Assert.Equal(
+            [
+                "[SendEvent] open_location_in_boxer", "step_location 7", "---",
+                "[SendEvent] basic_flow_step_complete", "tutorial_step_name Gain power", "step_number 3", "---",
+                "[SendEvent] open_location_in_boxer", "step_location 7", "---",
+                "[SendEvent] open_location_in_boxer", "step_location 8", "---",
+                "[SendEvent] basic_flow_step_complete", "tutorial_step_name Gain trophies", "step_number 3", "---",
+            ],
+            game.Logged.Skip(log).Select(entry => entry.Message));
+    }
+
+    [Fact]
     public void AnIdentifierHoldsFourValuesAtMost()
     {
         var crowded = new AnalyticEvent("crowded", new() { ["a"] = 1, ["b"] = null, ["c"] = "x", ["d"] = 4, ["e"] = 5 });

@@ -13,6 +13,10 @@ public sealed class DataLoader : IInitializable, IDisposable
 {
     public const string KEY = "snapshot";
 
+    // Nobody keeps or changes the notice, so one of each kind goes round at every save.
+    private static readonly GameSaveData Forced = new() { ForceSaveGameParam = true };
+    private static readonly GameSaveData Unforced = new() { ForceSaveGameParam = false };
+
     private readonly IPublisher<GameSaveData> _gameSaveData;
     private readonly TextBuffer _text = new();
     private string? _unreadableSave;
@@ -54,7 +58,7 @@ public sealed class DataLoader : IInitializable, IDisposable
     public void Save(bool forceSave)
     {
         PreSave();
-        _gameSaveData.Publish(new GameSaveData { ForceSaveGameParam = forceSave });
+        _gameSaveData.Publish(forceSave ? Forced : Unforced);
 
         // Somebody may be able to mend the old text, so nothing is written over it until there is a copy.
         if (_unreadableSave is not null && !App.Current.DataFolder.KeepAside(KEY + ".json", _unreadableSave))

@@ -17,6 +17,9 @@ public sealed class WallView : Component
     private Tween<float> _fadeIn = null!;
     private Tween<Vector3> _growIn = null!;
 
+    // The row is set up again at every run, and an unharmed wall says the same each time: its text is kept for that.
+    private (Color Color, float Current, int Max, string Text)? _unharmed;
+
     public required WorldCanvas Canvas { get; init; }
     public required CanvasGroup CanvasGroup { get; init; }
     public required Label WallInfo { get; init; }
@@ -39,7 +42,7 @@ public sealed class WallView : Component
         _fadeIn.Replay();
         CanvasGroup.Owner.LocalScale = new Vector3(AppearScale);
         _growIn.Replay();
-        WriteHealth(_zoneConfig.WallFullHp, _controller.CurrentHealth, _controller.MaxHealth);
+        WriteUnharmed(_zoneConfig.WallFullHp, _controller.CurrentHealth, _controller.MaxHealth);
         WallSlider.MaxValue = _controller.MaxHealth;
         WallSlider.Value = _controller.MaxHealth;
         HealCrack();
@@ -79,5 +82,15 @@ public sealed class WallView : Component
 
     private void HealCrack() => CrackMaterial?.SetFloat(Material.Radius, 0);
 
-    private void WriteHealth(Color color, float current, int max) => WallInfo.Text = $"<color=#{color.ToRgb():X6}>{current}/{max}</color>";
+    private static string HealthText(Color color, float current, int max) => $"<color=#{color.ToRgb():X6}>{current}/{max}</color>";
+
+    private void WriteHealth(Color color, float current, int max) => WallInfo.Text = HealthText(color, current, max);
+
+    private void WriteUnharmed(Color color, float current, int max)
+    {
+        if (_unharmed is not { } kept || (kept.Color, kept.Current, kept.Max) != (color, current, max))
+            _unharmed = kept = (color, current, max, HealthText(color, current, max));
+
+        WallInfo.Text = kept.Text;
+    }
 }

@@ -8,11 +8,16 @@ namespace Tovrask.Services.Analytics;
 /// <summary>Every event that the game reports. Dashboards know them by these names, so the odd ones stay as they are.</summary>
 public static class AnalyticsEventsHandler
 {
+    private const string LastLine = "---";
+
     /// <summary>The first line that each event logs, made once for each of the names above.</summary>
     private static readonly ConcurrentDictionary<string, string> SentLines = new(StringComparer.Ordinal);
 
+    /// <summary>Events that come from a short list, a zone or a step of the tutorial, each made once with what it hands on.</summary>
+    private static readonly ConcurrentDictionary<(string Name, string? Text, int Number), KeptEvent> KeptEvents = new();
+
     public static void BasicFlowStepComplete(string tutorialName, int stepNumber) =>
-        Send("basic_flow_step_complete", new() { ["tutorial_step_name"] = tutorialName, ["step_number"] = stepNumber });
+        SendKept("basic_flow_step_complete", tutorialName, stepNumber, static key => new() { ["tutorial_step_name"] = key.Text, ["step_number"] = key.Number });
 
     public static void SendLocationEvent(string locationName) => Send("start_location", new() { ["location_name"] = locationName });
 
@@ -34,7 +39,8 @@ public static class AnalyticsEventsHandler
     public static void RebirthLevelUp(string rebirthName, int rebirthIndex) =>
         Send("rebirth_level_up", new() { ["rebirth_name"] = rebirthName, ["rebirth_number"] = rebirthIndex });
 
-    public static void OpenLocationInBoxer(int stepLocation) => Send("open_location_in_boxer", new() { ["step_location"] = stepLocation });
+    public static void OpenLocationInBoxer(int stepLocation) =>
+        SendKept("open_location_in_boxer", null, stepLocation, static key => new() { ["step_location"] = key.Number });
 
     public static void BoxerPowerRaised(int power) => Send("boxer_power_raised", new() { ["step_power_raised"] = power });
 
@@ -89,16 +95,46 @@ public static class AnalyticsEventsHandler
 
     public static void LogEvent(AnalyticEvent analyticEvent)
     {
-        Log.Info(SentLines.GetOrAdd(analyticEvent.Name, static name => $"[SendEvent] {name}"));
+        Log.Info(FirstLineOf(analyticEvent));
         if (analyticEvent.Data is { } data)
         {
             foreach (var (name, value) in data)
-                Log.Info($"{name} {value}");
+                Log.Info(LineOf(name, value));
         }
 
-        Log.Info("---");
+        Log.Info(LastLine);
     }
+
+    private static string FirstLineOf(AnalyticEvent analyticEvent) => SentLines.GetOrAdd(analyticEvent.Name, static name => $"[SendEvent] {name}");
+
+    private static string LineOf(string name, object? value) => $"{name} {value}";
 
     private static void Send(string name, EventData data, AnalyticsNetworkType network = AnalyticsNetworkType.All) =>
         SendEvent(new AnalyticEvent(name, data), network);
+
+    private static void SendKept(string name, string? text, int number, Func<(string Name, string? Text, int Number), EventData> parameters) =>
+        KeptEvents.GetOrAdd((name, text, number), static (key, parameters) => new KeptEvent(new AnalyticEvent(key.Name, parameters(key))), parameters).Send();
+
+    /// <summary>An event that is sent again as it is, with its design identifier and its lines of the log made once.</summary>
+    private sealed class KeptEvent
+    {
+        private readonly AnalyticEvent _event;
+        private readonly string _designIdentifier;
+        private readonly string[] _lines;
+
+        public KeptEvent(AnalyticEvent analyticEvent)
+        {
+            _event = analyticEvent;
+            _designIdentifier = GameAnalyticsHandler.ConvertToGameAnalyticsDesignString(analyticEvent);
+            _lines = [FirstLineOf(analyticEvent), .. analyticEvent.Data?.Select(parameter => LineOf(parameter.Key, parameter.Value)) ?? [], LastLine];
+        }
+
+        public void Send()
+        {
+            FirebaseEventsSender.SendEvent(_event);
+            GameAnalyticsHandler.GameAnalyticsDesignEvent(_designIdentifier);
+            foreach (var line in _lines)
+                Log.Info(line);
+        }
+    }
 }

@@ -29,6 +29,9 @@ public sealed class GameAnalyticsHandler : Component, ITrackingListener
     public static void GameAnalyticsDesignEvent(AnalyticEvent analyticEvent) =>
         App.Current.Container.TryResolve<IGameAnalytics>()?.NewDesignEvent(ConvertToGameAnalyticsDesignString(analyticEvent));
 
+    /// <summary>For an identifier that was made before.</summary>
+    public static void GameAnalyticsDesignEvent(string identifier) => App.Current.Container.TryResolve<IGameAnalytics>()?.NewDesignEvent(identifier);
+
     public void OnTrackingNotDetermined() => _analytics.Initialize();
 
     public void OnTrackingRestricted() => _analytics.Initialize();
