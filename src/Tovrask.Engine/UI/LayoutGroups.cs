@@ -47,7 +47,7 @@ public abstract class LayoutGroup : UiComponent, ILayoutContent
         for (var i = 0; i < Owner.Children.Count; i++)
         {
             var child = Owner.Children[i];
-            if (child.IsActiveSelf && child.Find<LayoutElement>() is not { IgnoreLayout: true } && child.Find<UiRect>() is { } cell)
+            if (child.IsActiveSelf && child.Find<UiRect>() is { } cell)
                 Cells.Add(cell);
         }
     }
@@ -121,9 +121,6 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
 
     private float LengthOf(UiRect cell, int axis)
     {
-        if (cell.Find<LayoutElement>()?.Preferred(axis) is { } preferred)
-            return preferred;
-
         if ((FitsChildren || Layout.FitsItself(cell, axis)) && Layout.ContentSize(cell, axis) is { } content)
             return content;
 
