@@ -139,14 +139,11 @@ public sealed class GridLayoutGroup : LayoutGroup
     public required Vector2 CellSize { get; init; }
     public Vector2 Spacing { get; init; }
 
-    /// <summary>As many as fit when null.</summary>
-    public int? Columns { get; init; }
-
-    /// <summary>For a grid that grows sideways: it takes as many columns as this many rows need.</summary>
+    /// <summary>For a grid that grows sideways: it takes as many columns as this many rows need. Without it, as many columns as fit.</summary>
     public int? Rows { get; init; }
 
     private int ColumnCount =>
-        Math.Max(Columns ?? (Cells.Count + Rows - 1) / Rows ?? (int)((Room(Layout.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)), 1);
+        Math.Max((Cells.Count + Rows - 1) / Rows ?? (int)((Room(Layout.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)), 1);
 
     private protected override float MeasureCells(int axis)
     {
