@@ -15,9 +15,6 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1;
 
-    /// <summary>For figures in menus, which move while the game is paused.</summary>
-    public bool UsesRealTime { get; set; }
-
     private Skeleton Skeleton => _skeleton ??= new Skeleton(Owner);
     private LayerPlayer[] Players => _players ??= [.. Layers.Select(layer => new LayerPlayer(this, layer))];
 
@@ -73,7 +70,7 @@ public sealed class Animator : Component
 
     protected override void OnAnimate()
     {
-        var seconds = (UsesRealTime ? Time.RealDelta : Time.Delta) * Speed;
+        var seconds = Time.Delta * Speed;
         foreach (var player in Players)
             player.Advance(seconds);
 

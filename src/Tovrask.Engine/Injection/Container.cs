@@ -20,7 +20,6 @@ public sealed class Container : IDisposable
         foreach (var installer in installers)
             installer.InstallBindings(bindings);
 
-        Parent = parent;
         _depth = parent is null ? 0 : parent._depth + 1;
         Bindings = bindings.All;
         if (parent is not null)
@@ -33,8 +32,6 @@ public sealed class Container : IDisposable
         Register(builder);
         _scope = builder.Build();
     }
-
-    public Container? Parent { get; }
 
     /// <summary>This container's own bindings, in binding order.</summary>
     public IReadOnlyList<Binding> Bindings { get; }

@@ -22,7 +22,6 @@ public sealed class ParticleSystem : Drawable
 
     public required ParticleStyle Style { get; init; }
     public Color Tint { get; set; } = Color.White;
-    public bool PlaysOnEnable { get; init; } = true;
 
     /// <summary>Seconds from the start of a run until its last particle is gone.</summary>
     public float Duration => Style.Duration + Style.Life.Max;
@@ -51,8 +50,7 @@ public sealed class ParticleSystem : Drawable
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (PlaysOnEnable)
-            Play();
+        Play();
     }
 
     protected override void OnDisable()

@@ -1,6 +1,6 @@
 namespace Tovrask.Engine.Particles;
 
-/// <summary>A ribbon along the way that its object has come. It narrows and fades towards its tail.</summary>
+/// <summary>A ribbon along the way that its object has come, turned to face the camera. It narrows and fades towards its tail.</summary>
 public sealed class TrailRenderer : Drawable
 {
     private const float Spacing = 0.2f;
@@ -19,9 +19,6 @@ public sealed class TrailRenderer : Drawable
     public Color[] Colors { get; init; } = [Color.White];
 
     public Material? Material { get; init; }
-
-    /// <summary>The ribbon's width lies along this axis of the world; without one it turns to face the camera.</summary>
-    public Vector3? Across { get; init; }
 
     public override Bounds Bounds
     {
@@ -67,7 +64,7 @@ public sealed class TrailRenderer : Drawable
                 continue;
 
             var age = Scalars.Clamp01((float)(Time.Seconds - _points[i].Time) / Life);
-            var side = (Across ?? Vector3.Cross(head - tail, eye - tail)).Normalized() * (Width / 2 * (1 - age * age));
+            var side = Vector3.Cross(head - tail, eye - tail).Normalized() * (Width / 2 * (1 - age * age));
             var front = headSide ?? side;
             list.Add(new Quad(tail - side, tail + side, head + front, head - front, ColorAt(age)) { Material = Material });
             (head, headSide) = (tail, side);

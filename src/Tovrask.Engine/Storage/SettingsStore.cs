@@ -20,8 +20,6 @@ public sealed class SettingsStore
 
     internal SettingsStore(DataFolder folder) => (_folder, _writer) = (folder, new Utf8JsonWriter(_buffer, WriterOptions));
 
-    public bool Has(string key) => _values.ContainsKey(key);
-
     public string? Get(string key) => _values.GetValueOrDefault(key)?.ToString();
 
     public void Set(string key, string value) => Set(key, value.AsSpan());

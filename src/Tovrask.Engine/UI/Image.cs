@@ -15,15 +15,6 @@ public abstract class Graphic : UiComponent
     internal abstract void Paint(UiPainter painter);
 }
 
-/// <summary>The edge from which a partly filled image grows.</summary>
-public enum FillOrigin
-{
-    Left,
-    Right,
-    Bottom,
-    Top,
-}
-
 /// <summary>A sprite, nine-sliced if it has a border, or a bare texture, or with neither a plain colour.</summary>
 public sealed class Image : Graphic
 {
@@ -40,16 +31,8 @@ public sealed class Image : Graphic
     /// <summary>Canvas units to a pixel of the sprite's border.</summary>
     public float BorderScale { get; set; } = 1;
 
+    /// <summary>A partly filled image grows from its left edge.</summary>
     public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
-    public FillOrigin FillOrigin { get; set; }
-
-    private Rect FilledFractions => FillOrigin switch
-    {
-        FillOrigin.Left => new Rect(Vector2.Zero, new Vector2(FillAmount, 1)),
-        FillOrigin.Right => new Rect(new Vector2(1 - FillAmount, 0), Vector2.One),
-        FillOrigin.Bottom => new Rect(Vector2.Zero, new Vector2(1, FillAmount)),
-        _ => new Rect(new Vector2(0, 1 - FillAmount), Vector2.One),
-    };
 
     internal override void Paint(UiPainter painter)
     {
@@ -73,7 +56,7 @@ public sealed class Image : Graphic
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> uvCuts = [Vector2.Zero, low / pixels, Vector2.One - high / pixels, Vector2.One];
 
-        var filled = area.Piece(FilledFractions);
+        var filled = area.Piece(new Rect(Vector2.Zero, new Vector2(FillAmount, 1)));
         var (first, last) = border == default ? (1, 1) : (0, 2);
         for (var row = first; row <= last; row++)
         {

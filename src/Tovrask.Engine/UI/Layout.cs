@@ -9,16 +9,10 @@ internal interface ILayoutContent
 /// <summary>Tells a layout group how to treat this child.</summary>
 public sealed class LayoutElement : UiComponent
 {
-    public float? PreferredWidth { get; init; }
-    public float? PreferredHeight { get; init; }
-
     /// <summary>The child's share of the room that is left over in a row.</summary>
     public float FlexibleWidth { get; init; }
 
     public float FlexibleHeight { get; init; }
-    public bool IgnoreLayout { get; init; }
-
-    internal float? Preferred(int axis) => axis == Layout.Horizontal ? PreferredWidth : PreferredHeight;
 
     internal float Flexible(int axis) => axis == Layout.Horizontal ? FlexibleWidth : FlexibleHeight;
 }

@@ -47,7 +47,7 @@ public abstract class LayoutGroup : UiComponent, ILayoutContent
         for (var i = 0; i < Owner.Children.Count; i++)
         {
             var child = Owner.Children[i];
-            if (child.IsActiveSelf && child.Find<LayoutElement>() is not { IgnoreLayout: true } && child.Find<UiRect>() is { } cell)
+            if (child.IsActiveSelf && child.Find<UiRect>() is { } cell)
                 Cells.Add(cell);
         }
     }
@@ -121,9 +121,6 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
 
     private float LengthOf(UiRect cell, int axis)
     {
-        if (cell.Find<LayoutElement>()?.Preferred(axis) is { } preferred)
-            return preferred;
-
         if ((FitsChildren || Layout.FitsItself(cell, axis)) && Layout.ContentSize(cell, axis) is { } content)
             return content;
 
@@ -142,14 +139,11 @@ public sealed class GridLayoutGroup : LayoutGroup
     public required Vector2 CellSize { get; init; }
     public Vector2 Spacing { get; init; }
 
-    /// <summary>As many as fit when null.</summary>
-    public int? Columns { get; init; }
-
-    /// <summary>For a grid that grows sideways: it takes as many columns as this many rows need.</summary>
+    /// <summary>For a grid that grows sideways: it takes as many columns as this many rows need. Without it, as many columns as fit.</summary>
     public int? Rows { get; init; }
 
     private int ColumnCount =>
-        Math.Max(Columns ?? (Cells.Count + Rows - 1) / Rows ?? (int)((Room(Layout.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)), 1);
+        Math.Max((Cells.Count + Rows - 1) / Rows ?? (int)((Room(Layout.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)), 1);
 
     private protected override float MeasureCells(int axis)
     {

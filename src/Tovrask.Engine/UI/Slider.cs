@@ -10,11 +10,6 @@ public sealed class Slider : Control, IPointerDownHandler, IDragHandler
     /// <summary>Stretched from its parent's left edge up to the value.</summary>
     public UiRect? Fill { get; init; }
 
-    /// <summary>Anchored in its parent at the value.</summary>
-    public UiRect? Handle { get; init; }
-
-    public bool WholeNumbers { get; init; }
-
     public float MinValue
     {
         get;
@@ -65,7 +60,7 @@ public sealed class Slider : Control, IPointerDownHandler, IDragHandler
         if (!Accepts(pointer))
             return;
 
-        var track = (Handle ?? Fill)?.Parent ?? Rect;
+        var track = Fill?.Parent ?? Rect;
         NormalizedValue = Scalars.InverseLerp(track.LocalRect.Min.X, track.LocalRect.Max.X, track.ScreenToLocal(pointer.Position).X);
     }
 
@@ -75,15 +70,12 @@ public sealed class Slider : Control, IPointerDownHandler, IDragHandler
         Show();
     }
 
-    private float InRange(float value) => value > MinValue ? Math.Min(WholeNumbers ? MathF.Round(value) : value, MaxValue) : MinValue;
+    private float InRange(float value) => value > MinValue ? Math.Min(value, MaxValue) : MinValue;
 
     private void Show()
     {
         var share = NormalizedValue;
         if (Fill is not null)
             (Fill.AnchorMin, Fill.AnchorMax) = (Fill.AnchorMin with { X = 0 }, Fill.AnchorMax with { X = share });
-
-        if (Handle is not null)
-            (Handle.AnchorMin, Handle.AnchorMax) = (Handle.AnchorMin with { X = share }, Handle.AnchorMax with { X = share });
     }
 }

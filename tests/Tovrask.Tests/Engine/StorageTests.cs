@@ -55,7 +55,7 @@ public sealed class StorageTests
             game.Quit();
             File.WriteAllText(Path.Combine(game.DataPath, SettingsStore.FileName), text);
             game.Launch();
-            Assert.False(game.App.Settings.Has("key"));
+            Assert.Null(game.App.Settings.Get("key"));
             Assert.True(game.App.Settings.Flush());
         }
 

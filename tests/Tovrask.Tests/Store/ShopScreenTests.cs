@@ -128,9 +128,9 @@ public sealed class ShopScreenTests
         game.Tap("DealsTab");
         Assert.Equal(shop.OffsetLeftPadding, list.Viewport.ScreenToLocal(shop.Sections[1].Section.WorldRect.Min).X - list.Viewport.LocalRect.Min.X, 0.5);
         game.Tap("ExtrasTab");
-        Assert.Equal(1, list.HorizontalPosition, 0.001);
+        Assert.Equal(1, list.NormalizedPosition.X, 0.001);
         game.Tap("SaleBannerTab");
-        Assert.Equal(0, list.HorizontalPosition, 0.001);
+        Assert.Equal(0, list.NormalizedPosition.X, 0.001);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class ShopScreenTests
         List<string> lit = [];
 
         game.App.Devices.MoveMouse(shop.ScrollView!.Rect.WorldRect.Center);
-        while (shop.ScrollView.HorizontalPosition < 0.999f && lit.Count < 100)
+        while (shop.ScrollView.NormalizedPosition.X < 0.999f && lit.Count < 100)
         {
             game.App.Devices.TurnWheel(-1);
             game.Wait(0.1);
@@ -151,7 +151,7 @@ public sealed class ShopScreenTests
 
         Assert.Equal(shop.Sections.Select(section => section.Name), lit.Distinct());
         game.Tap("SaleBannerTab");
-        Assert.Equal(0, shop.ScrollView.HorizontalPosition, 0.001);
+        Assert.Equal(0, shop.ScrollView.NormalizedPosition.X, 0.001);
     }
 
     [Theory]
