@@ -12,9 +12,9 @@ public sealed class GraphicsTests
     [InlineData(0, -10, 1, 0, false)]
     [InlineData(30, 10, 1, 0, false)]
     [InlineData(30, 10, 50, 0, true)]
-    [InlineData(0, 120, 5, 0, false)]
-    [InlineData(0, 120, 5, 1, true)]
-    [InlineData(0, 150, 5, 1, false)]
+    [InlineData(0, 100, 5, 0, false)]
+    [InlineData(0, 100, 5, 1, true)]
+    [InlineData(0, 120, 5, 1, false)]
     [InlineData(0, 60, 0.2f, 0, false)]
     [InlineData(0, 60, 0.2f, 2, true)]
     public void OnlyWhatCanBeSeenIsDrawn(float x, float z, float size, int quality, bool isDrawn)
