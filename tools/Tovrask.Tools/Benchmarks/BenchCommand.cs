@@ -34,7 +34,7 @@ public static class BenchCommand
         using var window = windowless ? null : new GameWindow(1280, 720);
         window?.Show();
         Upkeep.MeasureLaunch(window);
-        Console.WriteLine($"{window?.RendererName ?? "no window"}, {Environment.ProcessorCount} cores, {window?.Size.X}x{window?.Size.Y}; "
+        Console.WriteLine($"{(window is null ? "no window" : $"{window.RendererName}, {window.Size.X}x{window.Size.Y}")}, {Environment.ProcessorCount} cores; "
             + $"load {Upkeep.LoadAverage}");
 #if DEBUG
         Console.WriteLine("This is a debug build; figures worth keeping need -c Release.");

@@ -206,7 +206,6 @@ public sealed class ScriptedPlayer(TovraskDriver game)
             throw new InvalidOperationException($"A restart lost progress: zones {progress} -> {Progress}, power {power} -> {game.Save.PlayerData.Skills.PlayerPower}.");
     }
 
-    /// <summary>What asks for their attention unbidden, such as the rating prompt, they close.</summary>
     /// <summary>
     /// What comes unasked, in the middle of a walk or a purchase: a full-screen ad, which can be closed from its first
     /// frame and which this player never watches, and the offers that cover a scene as it opens.
@@ -229,6 +228,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
         }
     }
 
+    /// <summary>What asks for their attention unbidden, such as the rating prompt, they close.</summary>
     private void DismissPopups()
     {
         DismissInterruptions();

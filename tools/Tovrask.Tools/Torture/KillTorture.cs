@@ -12,10 +12,10 @@ namespace Tovrask.Tools.Torture;
 /// </summary>
 public static class KillTorture
 {
-    /// <summary>The HUD's eight window buttons, in the window's pixels at 1280x720: gloves, trails, pets, rebirth, gifts, daily, wheel, shop.</summary>
     /// <summary>What the game logs as an error when a player presses buy without the money: the shop's own answer, not a fault.</summary>
     private const string RefusedPurchase = "Insufficient funds";
 
+    /// <summary>The HUD's eight window buttons, in the window's pixels at 1280x720: gloves, trails, pets, rebirth, gifts, daily, wheel, shop.</summary>
     private static readonly (int X, int Y)[] WindowButtons = [(55, 145), (145, 145), (55, 240), (145, 240), (55, 335), (145, 335), (55, 430), (145, 430)];
 
     public static int Run(CommandLine line)
