@@ -33,7 +33,10 @@ public sealed class GameCoinsView : CoinsViewBase
     public float HideCooldownDuration { get; init; } = 0.8f;
     public Vector3 ScaleUpSize { get; init; } = new(1.1f);
 
-    /// <summary>Built at the first pickup, and played again from the start at each one after.</summary>
+    /// <summary>
+    /// Built at the first pickup, and played afresh at each one after: a pickup while the counter shows keeps it where it
+    /// is, as a new sequence would, rather than sending it back to hidden.
+    /// </summary>
     private Sequence? _show;
 
     private CanvasGroup CanvasGroup => Get<CanvasGroup>();
@@ -43,7 +46,7 @@ public sealed class GameCoinsView : CoinsViewBase
         if (_show is null)
             _show = Show();
         else
-            _show.Restart();
+            _show.Replay();
     }
 
     public void Hide() => CanvasGroup.Alpha = 0;
