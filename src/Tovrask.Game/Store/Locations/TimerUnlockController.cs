@@ -36,13 +36,15 @@ public sealed class TimerUnlockController : Component
 
     private IEnumerator<Wait> CountDown(Label label)
     {
-        // A new start stops this routine for good, so it only ever counts the timer that it was started for.
-        for (; RemainingTime > 0; RemainingTime--)
+        for (; TimerActive && RemainingTime > 0; RemainingTime--)
         {
             label.Text = TimeSpan.FromSeconds(RemainingTime).ToString(@"hh\:mm\:ss");
             Log.Info($"TimerUnlockController: For location {LocationId}, remaining time: {RemainingTime} sec.");
             yield return Wait.Seconds(1);
         }
+
+        if (RemainingTime > 0 || Unlocked)
+            yield break;
 
         Log.Info($"TimerUnlockController: Timer finished for location {LocationId}. Unlocking location.");
         label.Text = "Unlocked";
