@@ -16,6 +16,7 @@ public sealed class TutorialManager : Component
 
     private ITutorialCondition?[] _conditions = [];
     private int _currentStepIndex;
+    private ITutorialCondition? _currentCondition;
     private TutorialStartEvent? _announcement;
     private bool _finishedTutorials;
 
@@ -34,8 +35,8 @@ public sealed class TutorialManager : Component
             return;
         }
 
-        _announcement = null;
-        if (_conditions[_currentStepIndex] is null)
+        (_currentCondition, _announcement) = (_conditions[_currentStepIndex], null);
+        if (_currentCondition is null)
             Log.Error($"Неудалось создать условие: {step.StepName}");
     }
 
@@ -66,7 +67,7 @@ public sealed class TutorialManager : Component
 
     protected override void OnFrame()
     {
-        if (_finishedTutorials || CurrentStep is not { } step || _conditions[_currentStepIndex] is not { } condition)
+        if (_finishedTutorials || CurrentStep is not { } step || (_currentCondition ??= _conditions[_currentStepIndex]) is not { } condition)
             return;
 
         _startPublisher.Publish(_announcement ??= new TutorialStartEvent
