@@ -34,19 +34,25 @@ public sealed class GameCoinsView : CoinsViewBase
     public Vector3 ScaleUpSize { get; init; } = new(1.1f);
 
     /// <summary>
-    /// Built at the first pickup, and played afresh at each one after: a pickup while the counter shows keeps it where it
-    /// is, as a new sequence would, rather than sending it back to hidden.
+    /// Each pickup plays a sequence of its own, over those of the pickups before it that still play. One that has played
+    /// out is played again afresh, as a new one would be, so that a row of coins builds no more once there are enough.
     /// </summary>
-    private Sequence? _show;
+    private readonly List<Sequence> _shows = new(8);
 
     private CanvasGroup CanvasGroup => Get<CanvasGroup>();
 
     public void OnCoinPickup()
     {
-        if (_show is null)
-            _show = Show();
-        else
-            _show.Replay();
+        foreach (var show in _shows)
+        {
+            if (!show.IsActive)
+            {
+                show.Replay();
+                return;
+            }
+        }
+
+        _shows.Add(Show());
     }
 
     public void Hide() => CanvasGroup.Alpha = 0;
