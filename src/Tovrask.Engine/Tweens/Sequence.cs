@@ -60,12 +60,13 @@ public sealed class Sequence : Tween
             member.Tween.Kill();
     }
 
-    // Backwards from the end, as a loop goes back, so that each member shows its start again.
-    private protected override void Revive()
+    // Back from wherever it stands, as a loop goes back, so that each member that has begun shows its start again; afresh,
+    // none has, and each shows nothing until its turn.
+    private protected override void Revive(bool afresh)
     {
-        base.Revive();
+        base.Revive(afresh);
         foreach (var member in _members)
-            member.Tween.ReviveAsMember();
+            member.Tween.ReviveAsMember(afresh);
 
         MoveTo(BeforeStart);
     }

@@ -92,6 +92,14 @@ public abstract class Tween
     /// </summary>
     public void Restart() => Restart(afresh: false);
 
+    /// <summary>
+    /// Plays again from the start as <see cref="Restart"/> does, but from the values that it finds as it goes, as a new
+    /// tween would: a start given by <see cref="Tween{T}.From"/> is forgotten, and each member of a sequence reads its
+    /// start again when its turn comes. A tween that is made ahead and killed at once can so be kept for a change that
+    /// comes again and again from wherever the value then is.
+    /// </summary>
+    public void Replay() => Restart(afresh: true);
+
     public override string ToString() => $"Tween of {Target}";
 
     internal void Advance(float seconds)
@@ -135,10 +143,9 @@ public abstract class Tween
             Completed?.Invoke();
     }
 
-    internal void ReviveAsMember() => Revive();
+    internal void ReviveAsMember(bool afresh) => Revive(afresh);
 
-    /// <summary>Afresh, it begins again as a new tween would: it reads its start anew and calls its start callback.</summary>
-    private protected void Restart(bool afresh)
+    private void Restart(bool afresh)
     {
         if (IsNested)
             throw new InvalidOperationException("A member of a sequence plays with the sequence.");
@@ -146,21 +153,24 @@ public abstract class Tween
         if (IsOrphaned)
             return;
 
+        Revive(afresh);
+        Seek(0);
+        if (!IsListed)
+            App.Current.Tweens.Add(this);
+    }
+
+    /// <summary>
+    /// Back to life and back before its start, as before it first played. Afresh, it also begins again as a new tween
+    /// would: it reads its start anew and calls its start callback.
+    /// </summary>
+    private protected virtual void Revive(bool afresh)
+    {
         if (afresh)
         {
             _hasBegun = false;
             ForgetStart();
         }
 
-        Revive();
-        Seek(0);
-        if (!IsListed)
-            App.Current.Tweens.Add(this);
-    }
-
-    /// <summary>Back to life and back before its start, as before it first played.</summary>
-    private protected virtual void Revive()
-    {
         WasKilled = false;
         (_time, _pass, IsComplete) = (0, 0, false);
     }
@@ -197,14 +207,7 @@ public abstract class Tween<T> : Tween where T : struct
         return this;
     }
 
-    /// <summary>
-    /// Plays again from the start as <see cref="Tween.Restart"/> does, but from the value that it finds when its delay
-    /// is over, as a new tween would; a start given by <see cref="From"/> is forgotten. A tween that is made ahead and
-    /// killed at once can so be kept for a change that comes again and again from wherever the value then is.
-    /// </summary>
-    public void Replay() => Restart(afresh: true);
-
-    /// <inheritdoc cref="Replay()"/>
+    /// <inheritdoc cref="Tween.Replay"/>
     /// <param name="to">The end to play towards from now on.</param>
     public void Replay(T to)
     {

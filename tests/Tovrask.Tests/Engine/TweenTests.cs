@@ -128,6 +128,23 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ASequenceReplayedHalfwayGoesOnFromWhereItsValuesAreWithoutAJumpBack()
+    {
+        var begun = 0;
+        var show = _box.TweenSequence()
+            .Append(_box.TweenScale(3, 1).WithEase(Ease.Linear).OnStart(() => begun++))
+            .Append(_box.TweenScale(1, 1).WithEase(Ease.Linear));
+        _game.Wait(0.5);
+        show.Replay();
+        Assert.Equal(2, _box.LocalScale.X, 1e-3);
+
+        _game.Wait(0.5);
+        Assert.Equal(2.5, _box.LocalScale.X, 1e-3);
+        _game.Wait(2);
+        Assert.Equal((1f, 2), (_box.LocalScale.X, begun));
+    }
+
+    [Fact]
     public void KilledTweensAndThoseOfDestroyedObjectsNeverComplete()
     {
         var (doomed, completions) = (Scene.Root.AddChild("Doomed"), 0);

@@ -57,4 +57,27 @@ public sealed class HudTests
         game.Wait(1);
         Assert.False(game.IsVisible("PickedUpCoins"));
     }
+
+    [Fact]
+    public void ACoinPickedUpWhileTheCounterShowsKeepsItInSight()
+    {
+        using var game = TestGame.Start();
+        var counter = game.Widget("PickedUpCoins").Get<CanvasGroup>();
+        PickUpCoin(game);
+        game.Wait(0.5);
+        Assert.Equal(1, counter.Alpha, 0.01f);
+
+        PickUpCoin(game);
+        Assert.Equal(1, counter.Alpha, 0.01f);
+        game.Wait(0.5);
+        Assert.Equal(1, counter.Alpha, 0.01f);
+    }
+
+    private static void PickUpCoin(TestGame game)
+    {
+        var coin = Scene.Root.AddChild("Coin", game.PlayerPosition + Vector3.UnitY);
+        coin.Add(new SphereCollider { IsTrigger = true });
+        coin.Add(new CoinPickup { PickupSound = "CoinPickup" });
+        game.Step(3);
+    }
 }

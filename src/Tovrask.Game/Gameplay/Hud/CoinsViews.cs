@@ -33,17 +33,26 @@ public sealed class GameCoinsView : CoinsViewBase
     public float HideCooldownDuration { get; init; } = 0.8f;
     public Vector3 ScaleUpSize { get; init; } = new(1.1f);
 
-    /// <summary>Built at the first pickup, and played again from the start at each one after.</summary>
-    private Sequence? _show;
+    /// <summary>
+    /// Each pickup plays a sequence of its own, over those of the pickups before it that still play. One that has played
+    /// out is played again afresh, as a new one would be, so that a row of coins builds no more once there are enough.
+    /// </summary>
+    private readonly List<Sequence> _shows = new(8);
 
     private CanvasGroup CanvasGroup => Get<CanvasGroup>();
 
     public void OnCoinPickup()
     {
-        if (_show is null)
-            _show = Show();
-        else
-            _show.Restart();
+        foreach (var show in _shows)
+        {
+            if (!show.IsActive)
+            {
+                show.Replay();
+                return;
+            }
+        }
+
+        _shows.Add(Show());
     }
 
     public void Hide() => CanvasGroup.Alpha = 0;
