@@ -26,6 +26,9 @@ public sealed class PanelCoinsView : CoinsViewBase
 /// <summary>Shows up for a moment when a coin is picked up.</summary>
 public sealed class GameCoinsView : CoinsViewBase
 {
+    /// <summary>Sequences made with the counter, for as many pickups as a row of coins brings within one showing.</summary>
+    private const int ShowsMadeAhead = 12;
+
     public float FadeInDuration { get; init; } = 0.25f;
     public float FadeOutDuration { get; init; } = 0.25f;
     public float ScaleDuration { get; init; } = 0.12f;
@@ -35,9 +38,9 @@ public sealed class GameCoinsView : CoinsViewBase
 
     /// <summary>
     /// Each pickup plays a sequence of its own, over those of the pickups before it that still play. One that has played
-    /// out is played again afresh, as a new one would be, so that a row of coins builds no more once there are enough.
+    /// out is played again afresh, as a new one would be, so that a pickup makes nothing new while there are enough.
     /// </summary>
-    private readonly List<Sequence> _shows = new(8);
+    private readonly List<Sequence> _shows = new(ShowsMadeAhead);
 
     private CanvasGroup CanvasGroup => Get<CanvasGroup>();
 
@@ -57,7 +60,16 @@ public sealed class GameCoinsView : CoinsViewBase
 
     public void Hide() => CanvasGroup.Alpha = 0;
 
-    protected override void OnCreate() => Hide();
+    protected override void OnCreate()
+    {
+        Hide();
+        for (var i = 0; i < ShowsMadeAhead; i++)
+        {
+            var show = Show();
+            show.Kill();
+            _shows.Add(show);
+        }
+    }
 
     protected override void OnEnable() => CoinPickup.CoinPickedUp += OnCoinPickup;
 
