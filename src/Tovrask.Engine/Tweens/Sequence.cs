@@ -60,13 +60,12 @@ public sealed class Sequence : Tween
             member.Tween.Kill();
     }
 
-    // Back from wherever it stands, as a loop goes back, so that each member that has begun shows its start again; afresh,
-    // none has, and each shows nothing until its turn.
-    private protected override void Revive(bool afresh)
+    // Each member begins afresh too, and shows nothing until its turn.
+    private protected override void Revive()
     {
-        base.Revive(afresh);
+        base.Revive();
         foreach (var member in _members)
-            member.Tween.ReviveAsMember(afresh);
+            member.Tween.ReviveAsMember();
 
         MoveTo(BeforeStart);
     }

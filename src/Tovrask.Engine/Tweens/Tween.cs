@@ -87,18 +87,24 @@ public abstract class Tween
     }
 
     /// <summary>
-    /// Plays again from the start, also once it has completed or was killed, towards the same end and from the same
-    /// start as the first time. A tween that is played over and over so makes no new objects.
+    /// Plays again from the start, also once it has completed or was killed, from the values that it finds as it goes, as
+    /// a new tween would: a start given by <see cref="Tween{T}.From"/> is forgotten, and each member of a sequence reads
+    /// its start again when its turn comes. A tween that is made ahead and killed at once can so be kept for a change
+    /// that comes again and again from wherever the value then is, and makes no new objects.
     /// </summary>
-    public void Restart() => Restart(afresh: false);
+    public void Replay()
+    {
+        if (IsNested)
+            throw new InvalidOperationException("A member of a sequence plays with the sequence.");
 
-    /// <summary>
-    /// Plays again from the start as <see cref="Restart"/> does, but from the values that it finds as it goes, as a new
-    /// tween would: a start given by <see cref="Tween{T}.From"/> is forgotten, and each member of a sequence reads its
-    /// start again when its turn comes. A tween that is made ahead and killed at once can so be kept for a change that
-    /// comes again and again from wherever the value then is.
-    /// </summary>
-    public void Replay() => Restart(afresh: true);
+        if (IsOrphaned)
+            return;
+
+        Revive();
+        Seek(0);
+        if (!IsListed)
+            App.Current.Tweens.Add(this);
+    }
 
     public override string ToString() => $"Tween of {Target}";
 
@@ -143,34 +149,13 @@ public abstract class Tween
             Completed?.Invoke();
     }
 
-    internal void ReviveAsMember(bool afresh) => Revive(afresh);
+    internal void ReviveAsMember() => Revive();
 
-    private void Restart(bool afresh)
+    /// <summary>Back to life and back before its start, as before it first played: it reads its start anew and calls its start callback.</summary>
+    private protected virtual void Revive()
     {
-        if (IsNested)
-            throw new InvalidOperationException("A member of a sequence plays with the sequence.");
-
-        if (IsOrphaned)
-            return;
-
-        Revive(afresh);
-        Seek(0);
-        if (!IsListed)
-            App.Current.Tweens.Add(this);
-    }
-
-    /// <summary>
-    /// Back to life and back before its start, as before it first played. Afresh, it also begins again as a new tween
-    /// would: it reads its start anew and calls its start callback.
-    /// </summary>
-    private protected virtual void Revive(bool afresh)
-    {
-        if (afresh)
-        {
-            _hasBegun = false;
-            ForgetStart();
-        }
-
+        _hasBegun = false;
+        ForgetStart();
         WasKilled = false;
         (_time, _pass, IsComplete) = (0, 0, false);
     }

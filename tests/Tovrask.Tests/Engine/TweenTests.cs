@@ -72,7 +72,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void ARestartPlaysAgainFromTheFirstStartWhetherTheTweenCompletedWasKilledOrIsHalfway()
+    public void AReplayPlaysAgainWhetherTheTweenCompletedWasKilledOrIsHalfway()
     {
         List<float> heard = [];
         var move = _box.TweenLocalMove(new Vector3(4, 0, 0), 1).WithEase(Ease.Linear).OnComplete(() => heard.Add(X));
@@ -83,19 +83,19 @@ public sealed class TweenTests : IDisposable
         var member = Scene.Root.AddChild("Other").TweenScale(2, 1);
         member.Target.TweenSequence().Append(member);
         _game.Wait(1.5);
-        Assert.Throws<InvalidOperationException>(member.Restart);
+        Assert.Throws<InvalidOperationException>(member.Replay);
 
         _box.LocalPosition = new Vector3(10, 0, 0);
-        move.Restart();
-        show.Restart();
+        move.Replay();
+        show.Replay();
         _game.Wait(0.25);
-        Assert.Equal(1, X, 1e-3);
+        Assert.Equal(8.5f, X, 1e-3);
         Assert.Equal(2, _box.LocalScale.X, 1e-3);
 
         move.Kill();
-        move.Restart();
+        move.Replay();
         _game.Wait(0.5);
-        Assert.Equal(2, X, 1e-3);
+        Assert.Equal(6.25f, X, 1e-3);
         Assert.Equal(2, _box.LocalScale.X, 1e-3);
 
         _game.Wait(1);
