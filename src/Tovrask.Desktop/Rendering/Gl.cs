@@ -13,6 +13,8 @@ internal static unsafe class Gl
     private const int MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, Anisotropy = 0x3000;
     private const int Linear = 0x2601, LinearMipNearest = 0x2701, LinearMipLinear = 0x2703, Repeat = 0x2901, ClampToEdge = 0x812F;
 
+    private static readonly delegate* unmanaged<void> FlushCall = FindFlush();
+
     /// <summary>Our fronts are clockwise, which is what GL calls the back.</summary>
     public static void CullBacks(bool isMirrored) => Rlgl.SetCullFace(isMirrored ? 1 : 0);
 
@@ -74,6 +76,25 @@ internal static unsafe class Gl
         Rlgl.EnableFramebuffer(target.Framebuffer);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBuffer);
+    }
+
+    /// <summary>
+    /// Sends what has been drawn on to be filled in, without waiting for it. Software GL otherwise fills every tile of
+    /// the frame at the swap, after the game's thread has handed over the last draw; flushed, its threads fill in the
+    /// world while the game's thread hands over the rest.
+    /// </summary>
+    public static void Flush()
+    {
+        if (FlushCall is not null)
+            FlushCall();
+    }
+
+    private static delegate* unmanaged<void> FindFlush()
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+        return NativeLibrary.TryLoad(library, out var gl) && NativeLibrary.TryGetExport(gl, "glFlush", out var flush)
+            ? (delegate* unmanaged<void>)flush : null;
     }
 
     // Raylib-cs declares this one without its arguments.

@@ -99,6 +99,7 @@ internal sealed class Renderer : IDisposable
         Open(camera.Target is null ? 0 : _resources.Of(camera.Target).Framebuffer, camera.PixelSize, camera.ClearColor ?? world.Climate.Horizon);
         Rlgl.DisableColorBlend();
         _meshes.DrawOpaque(_list.Meshes, view);
+        Gl.Flush();
 
         Rlgl.DisableDepthMask();
         if (camera.ClearColor is null)
