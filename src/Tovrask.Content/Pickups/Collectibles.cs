@@ -70,9 +70,12 @@ public static class Collectibles
     {
         private const float RadiansPerSecond = 2.6f;
 
+        /// <summary>A coin's stars play for 0.8 s, and a runner along a row of coins may take one every sixth of a second.</summary>
+        private const int PopsAtOnce = 5;
+
         public required SceneObject View { get; init; }
 
-        protected override void OnCreate() => EffectPool.Prepare(Effect.StarPop);
+        protected override void OnCreate() => EffectPool.Prepare(Effect.StarPop, count: PopsAtOnce);
 
         protected override void OnAnimate()
         {

@@ -12,39 +12,40 @@ public static class EffectPool
     public static SceneObject Play(Template effect, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
         var pool = ByScene.Value.For(effect);
-        var instance = Reused(pool, position, rotation, parent) ?? Built(pool, effect, position, rotation, parent);
-        App.Current.Scheduler.Call(instance, Wait.Seconds(pool.Seconds), () => PutAside(pool, instance));
-        return instance;
+        var played = Reused(pool, position, rotation, parent) ?? Built(pool, effect, position, rotation, parent);
+        App.Current.Scheduler.Call(played.Instance, Wait.Seconds(pool.Seconds), played.PutAside);
+        return played.Instance;
     }
 
-    /// <summary>Builds one ahead, switched off, while the scene loads, so that the first play finds it ready.</summary>
-    public static void Prepare(Template effect, SceneObject? parent = null)
+    /// <summary>
+    /// Builds <paramref name="count"/> ahead, switched off, while the scene loads, so that as many plays at once find
+    /// one ready. A later call builds only what the pool lacks of its count.
+    /// </summary>
+    public static void Prepare(Template effect, SceneObject? parent = null, int count = 1)
     {
         var pool = ByScene.Value.For(effect);
-        if (pool.WasPrepared)
-            return;
-
-        pool.WasPrepared = true;
-        PutAside(pool, Built(pool, effect, Vector3.Zero, Quaternion.Identity, parent));
+        for (; pool.Prepared < count; pool.Prepared++)
+            Built(pool, effect, Vector3.Zero, Quaternion.Identity, parent).PutAside();
     }
 
-    private static SceneObject? Reused(Pool pool, Vector3 position, Quaternion rotation, SceneObject? parent)
+    private static Played? Reused(Pool pool, Vector3 position, Quaternion rotation, SceneObject? parent)
     {
-        while (pool.Idle.TryPop(out var instance))
+        while (pool.Idle.TryPop(out var played))
         {
+            var instance = played.Instance;
             if (!instance.IsAlive)
                 continue;
 
             instance.SetParent(parent ?? Scene.Root);
             (instance.Position, instance.Rotation) = (position, rotation);
             instance.SetActive(true);
-            return instance;
+            return played;
         }
 
         return null;
     }
 
-    private static SceneObject Built(Pool pool, Template effect, Vector3 position, Quaternion rotation, SceneObject? parent)
+    private static Played Built(Pool pool, Template effect, Vector3 position, Quaternion rotation, SceneObject? parent)
     {
         var instance = effect.Instantiate(position, rotation, parent);
         if (instance.Find<ParticleCleanup>() is { } cleanup)
@@ -53,21 +54,32 @@ public static class EffectPool
         foreach (var system in instance.FindAllInChildren<ParticleSystem>())
             pool.Seconds = MathF.Max(pool.Seconds, system.Duration);
 
-        return instance;
-    }
-
-    private static void PutAside(Pool pool, SceneObject instance)
-    {
-        instance.SetActive(false);
-        if (instance.IsAlive)
-            pool.Idle.Push(instance);
+        return new Played(pool, instance);
     }
 
     private sealed class Pool
     {
-        public Stack<SceneObject> Idle { get; } = new();
+        public Stack<Played> Idle { get; } = new();
         public float Seconds { get; set; }
-        public bool WasPrepared { get; set; }
+        public int Prepared { get; set; }
+    }
+
+    /// <summary>An effect of a pool, with the call that puts it aside when it has played out, made once for all its plays.</summary>
+    private sealed class Played
+    {
+        public Played(Pool pool, SceneObject instance)
+        {
+            Instance = instance;
+            PutAside = () =>
+            {
+                instance.SetActive(false);
+                if (instance.IsAlive)
+                    pool.Idle.Push(this);
+            };
+        }
+
+        public SceneObject Instance { get; }
+        public Action PutAside { get; }
     }
 
     /// <summary>A scene's effects go with it, so each scene starts with pools of its own.</summary>

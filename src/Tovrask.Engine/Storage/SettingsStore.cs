@@ -100,7 +100,7 @@ public sealed class SettingsStore
         return values;
     }
 
-    /// <summary>One value, in a buffer that only grows.</summary>
+    /// <summary>One value, in a buffer that only grows, to twice what it has to hold: a key is mostly set again to a value a little longer or shorter.</summary>
     private sealed class Text
     {
         private char[] _chars = [];
@@ -112,7 +112,7 @@ public sealed class SettingsStore
         public void Set(ReadOnlySpan<char> value)
         {
             if (value.Length > _chars.Length)
-                _chars = new char[Math.Max(value.Length, 2 * _chars.Length)];
+                _chars = new char[2 * value.Length];
 
             value.CopyTo(_chars);
             (_length, _string) = (value.Length, null);

@@ -36,14 +36,17 @@ public sealed class SoundAndEffectTests
     public void AnEffectFromThePoolPlaysAgainWhereItIsAskedForOnceTheLastHasPlayedOut()
     {
         using var game = BareStage.Start();
-        EffectPool.Prepare(Effect.StarPop);
-        var prepared = Scene.Root.Children[^1];
-        Assert.False(prepared.IsActive);
+        var count = Scene.Root.Children.Count;
+        EffectPool.Prepare(Effect.StarPop, count: 2);
+        EffectPool.Prepare(Effect.StarPop, count: 2);
+        SceneObject[] prepared = [.. Scene.Root.Children.Skip(count)];
+        Assert.Equal(2, prepared.Length);
+        Assert.DoesNotContain(prepared, effect => effect.IsActive);
 
         var first = EffectPool.Play(Effect.StarPop, new Vector3(1, 2, 3), Quaternion.Identity);
         var overlapping = EffectPool.Play(Effect.StarPop, new Vector3(-4, 0, 0), Quaternion.Identity);
-        Assert.Same(prepared, first);
-        Assert.NotSame(first, overlapping);
+        Assert.Equal(prepared.ToHashSet(), new HashSet<SceneObject> { first, overlapping });
+        Assert.Equal(count + 2, Scene.Root.Children.Count);
         game.Step(2);
         Assert.Equal(new Vector3(1, 2, 3), first.Position);
         Assert.All(first.FindAllInChildren<ParticleSystem>().Concat(overlapping.FindAllInChildren<ParticleSystem>()), system => Assert.True(system.Count > 0));

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tovrask.Content.Tables;
 using Tovrask.Desktop.Windowing;
 using Tovrask.Gameplay.Attacking;
+using Tovrask.Gameplay.Interactions;
 using Tovrask.Tools.Driving;
 using Tovrask.Tools.Screenshots;
 
@@ -66,24 +67,37 @@ public static class BenchCommand
             Repeat(() => rehearsal.Step(), WarmUpSeconds);
 
         using var game = scenario.Play(screenSize);
-        var punches = 0;
+        var (punches, coins) = (0, 0);
         using var heard = game.Resolve<ISubscriber<CreatePunchVFXEvent>>().Subscribe(_ => punches++);
-        var (times, bytes, calmBytes) = (new Samples(), new Samples(), new Samples());
-        for (var i = 0; i < HeadlessFrames; i++)
+        void CountCoin() => coins++;
+        CoinPickup.CoinPickedUp += CountCoin;
+        var (times, bytes, calmBytes, coinBytes) = (new Samples(), new Samples(), new Samples(), new Samples());
+        try
         {
-            var (punchesBefore, allocatedBefore, start) = (punches, GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-            game.Step();
-            var (elapsed, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
-            times.Add(elapsed.TotalMilliseconds);
-            bytes.Add(allocated);
-            if (punches == punchesBefore)
-                calmBytes.Add(allocated);
+            for (var i = 0; i < HeadlessFrames; i++)
+            {
+                var (punchesBefore, coinsBefore, allocatedBefore, start) = (punches, coins, GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+                game.Step();
+                var (elapsed, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                times.Add(elapsed.TotalMilliseconds);
+                bytes.Add(allocated);
+                if (punches == punchesBefore)
+                    calmBytes.Add(allocated);
+
+                if (punches == punchesBefore && coins != coinsBefore)
+                    coinBytes.Add(allocated);
+            }
+        }
+        finally
+        {
+            CoinPickup.CoinPickedUp -= CountCoin;
         }
 
         Console.WriteLine($"  no window {times.Mean,7:F3} ms a frame, {game.FrameSeconds * 1000 / times.Mean:F0} times real time; "
             + $"allocates {bytes.Median:F0} B in the median frame, {bytes.Mean:F0} B on average");
         Console.WriteLine($"            {HeadlessFrames - calmBytes.Count} of {HeadlessFrames} frames punch; the others allocate "
-            + $"{calmBytes.Percentile(99):F0} B in the 99th percentile, {calmBytes.Max():F0} B at most");
+            + $"{calmBytes.Percentile(99):F0} B in the 99th percentile, {calmBytes.Max():F0} B at most"
+            + (coinBytes.Count > 0 ? $", and {coinBytes.Max():F0} B at most in the {coinBytes.Count} that pick up a coin" : ""));
     }
 
     private static void MeasureInWindow(View scenario, GameWindow window, int frames)

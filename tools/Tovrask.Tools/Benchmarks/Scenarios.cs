@@ -1,3 +1,4 @@
+using Tovrask.Content.Levels;
 using Tovrask.Tools.Driving;
 using Tovrask.Tools.Screenshots;
 using Tovrask.Tools.Screenshots.Views;
@@ -11,11 +12,12 @@ public static class Scenarios
 {
     public static IReadOnlyList<View> All =>
     [
-        // The busiest view of a level: followers, bots and the automatic attack.
+        // The busiest view of a level: followers, bots and the automatic attack, which picks up coins on its way back to the walls.
         PetViews.Play("level-1", PetViews.Menagerie(30), game =>
         {
             game.StartAutoAttack();
             game.Wait(2);
+            LayCoinsOnTheWayBack();
         }),
 
         // Wrecking balls swinging, and the moon, the meat gate and the rest of the course in view behind them.
@@ -44,6 +46,17 @@ public static class Scenarios
             new("craft all", game => ClickAndWatch(game, "CraftAll")),
         ],
     };
+
+    /// <summary>
+    /// The plaza's coins, in a row from the spawn to the first wall: the trophy gate sends the brawler back to the spawn,
+    /// so it walks over them once the first row of walls is down.
+    /// </summary>
+    private static void LayCoinsOnTheWayBack()
+    {
+        var coins = Scene.Root.SelfAndDescendants().Where(thing => thing.IsActive && thing.Name == "Coin" && thing.Position.Z < GroundPlan.PlazaLength);
+        foreach (var (i, coin) in coins.Index())
+            coin.Position = GroundPlan.Spawn + new Vector3(0, 0, 1.5f * (i + 1));
+    }
 
     private static void ClickAndWatch(TovraskDriver game, string widget)
     {

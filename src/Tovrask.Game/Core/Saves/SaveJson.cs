@@ -18,8 +18,9 @@ public static class SaveJson
     /// <summary>Indented, also where the text is kept inside another file: the save's format promises it to whoever reads it.</summary>
     public static string Write(object document)
     {
+        // A writer of its own: taking the place of the save's kept writer would make the next save build another.
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        Write(document, text);
+        SaveWriter.Write(Writer, new NumberWriter(text), document);
         return text.ToString();
     }
 

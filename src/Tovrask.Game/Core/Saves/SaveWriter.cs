@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -316,7 +317,14 @@ internal static class SaveWriter
             writer.WriteEndObject();
         }
 
-        private string NameOf(TKey key) =>
-            _names.TryGetValue(key, out var name) ? name : _names.GetOrAdd(key, JObject.FromObject(new Dictionary<TKey, int> { [key] = 0 }, serializer).Properties().Single().Name);
+        private string NameOf(TKey key) => _names.TryGetValue(key, out var name) ? name : _names.GetOrAdd(key, Name(key));
+
+        /// <summary>
+        /// The serializer names a key through a document of its own, over a kilobyte for each, and tens of kilobytes
+        /// for the first of a run. A whole number it names by its digits.
+        /// </summary>
+        private string Name(TKey key) => key is int number
+            ? number.ToString(CultureInfo.InvariantCulture)
+            : JObject.FromObject(new Dictionary<TKey, int> { [key] = 0 }, serializer).Properties().Single().Name;
     }
 }

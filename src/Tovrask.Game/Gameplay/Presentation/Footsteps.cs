@@ -73,7 +73,10 @@ public sealed class FootstepSoundPlayer : FootstepPlayer
     protected override void Step(bool isLeft) => AudioManager.PlaySound("PlayerFootstep");
 }
 
-/// <summary>Each foot has one puff of dust, which it takes along and plays again at every step: its particles stay where they rose.</summary>
+/// <summary>
+/// Each foot has one puff of dust, which it takes along and plays again at every step: its particles stay where they rose.
+/// The puffs are built switched off with the player, so that the first steps make nothing.
+/// </summary>
 public sealed class FootstepEffectPlayer : FootstepPlayer
 {
     private readonly SceneObject?[] _puffs = new SceneObject?[2];
@@ -83,22 +86,38 @@ public sealed class FootstepEffectPlayer : FootstepPlayer
     public required SceneObject LeftFoot { get; init; }
     public required SceneObject RightFoot { get; init; }
 
+    protected override void OnCreate()
+    {
+        Build(0, LeftFoot);
+        Build(1, RightFoot);
+    }
+
     protected override void Step(bool isLeft)
     {
         var (foot, side) = isLeft ? (LeftFoot, 0) : (RightFoot, 1);
-        if (_puffs[side] is { IsAlive: true } puff)
-        {
-            (puff.Position, puff.Rotation) = (foot.Position, foot.Rotation);
-            foreach (var emitter in _emitters[side])
-                emitter.Play();
+        if (_puffs[side] is not { IsAlive: true } puff)
+            puff = Build(side, foot);
 
+        (puff.Position, puff.Rotation) = (foot.Position, foot.Rotation);
+        if (!puff.IsActive)
+        {
+            // Switched on, it plays.
+            puff.SetActive(true);
             return;
         }
 
-        puff = _puffs[side] = Effect.Instantiate(foot.Position, foot.Rotation);
+        foreach (var emitter in _emitters[side])
+            emitter.Play();
+    }
+
+    private SceneObject Build(int side, SceneObject foot)
+    {
+        var puff = _puffs[side] = Effect.Instantiate(foot.Position, foot.Rotation);
         if (puff.Find<ParticleCleanup>() is { } cleanup)
             cleanup.Enabled = false;
 
         _emitters[side] = [.. puff.FindAllInChildren<ParticleSystem>()];
+        puff.SetActive(false);
+        return puff;
     }
 }
