@@ -75,7 +75,7 @@ public sealed class FootstepSoundPlayer : FootstepPlayer
 
 /// <summary>
 /// Each foot has one puff of dust, which it takes along and plays again at every step: its particles stay where they rose.
-/// The puffs are built switched off with the player, so that the first steps make nothing.
+/// The puffs are built switched off with the player, so that the first steps make no garbage.
 /// </summary>
 public sealed class FootstepEffectPlayer : FootstepPlayer
 {
