@@ -47,15 +47,18 @@ public sealed class Causeway
             _scenery.Add(chunk.Build());
         }
 
-        _scenery.Add(DrawIslets());
+        _scenery.AddRange(DrawIslets());
     }
 
     private static Causeway Drawn => field ??= new Causeway();
-    private static Mesh Water => field ??= DrawWater();
+    private static Mesh[] Water => field ??= DrawWater();
 
     public static void AddTo(SceneObject scene)
     {
-        scene.AddChild("Sea").Show(Water, Surfaces.Glow).CastsShadow = false;
+        var sea = scene.AddChild("Sea");
+        foreach (var tile in Water)
+            sea.Show(tile, Surfaces.Glow).CastsShadow = false;
+
         var land = scene.AddChild(new SceneObject("Causeway") { IsStatic = true });
         Drawn._scenery.ForEach(mesh => land.Show(mesh));
 
@@ -87,14 +90,32 @@ public sealed class Causeway
         .Face(Color.White, [.. corners.Select(corner => corner - Vector3.UnitY * below)])
         .Build();
 
-    private static Mesh DrawWater()
+    /// <summary>In tiles, so that a view takes only those it sees: the camera looks at a small part of the sea.</summary>
+    private static Mesh[] DrawWater()
     {
         const int Cells = 40;
+        const int TileCells = 5;
         const float CellSize = 25;
         var whim = new Random(7);
-        var water = new MeshBuilder().Grid(Cells, Cells, (column, row) => new Vertex(
-            new Vector3(column - Cells / 2, 0, row - Cells / 2) * CellSize, Vector3.UnitY, Vector2.Zero, Sea.Lighter(0.16f * whim.NextSingle())));
-        return water.Build();
+        var shades = new float[Cells + 1, Cells + 1];
+        for (var row = 0; row <= Cells; row++)
+        {
+            for (var column = 0; column <= Cells; column++)
+                shades[column, row] = 0.16f * whim.NextSingle();
+        }
+
+        var tiles = new List<Mesh>();
+        for (var near = 0; near < Cells; near += TileCells)
+        {
+            for (var left = 0; left < Cells; left += TileCells)
+            {
+                tiles.Add(new MeshBuilder().Grid(TileCells, TileCells, (column, row) => new Vertex(
+                    new Vector3(left + column - Cells / 2, 0, near + row - Cells / 2) * CellSize, Vector3.UnitY, Vector2.Zero,
+                    Sea.Lighter(shades[left + column, near + row]))).Build());
+            }
+        }
+
+        return [.. tiles];
     }
 
     /// <summary>Whole waves round the loop, so that the coast meets itself.</summary>
@@ -173,27 +194,30 @@ public sealed class Causeway
         }
     }
 
-    private Mesh DrawIslets()
+    /// <summary>Each on its own, so that a view takes only those it sees.</summary>
+    private IEnumerable<Mesh> DrawIslets()
     {
         (float X, float Z, float Size)[] places =
             [(36, 0, 26), (106, -22, 14), (34, 72, 13), (-52, 70, 30), (20, 168, 40), (124, 70, 34), (186, -30, 36), (70, -104, 32), (-54, -56, 28)];
-        var islets = new MeshBuilder();
-        foreach (var (x, z, size) in places)
+        foreach (var (i, (x, z, size)) in places.Index())
         {
             var middle = new Vector3(x, 0, z);
-            islets.Cylinder(middle, size * 1.3f, 0.2f, Shallows)
+            var islet = new MeshBuilder();
+            islet.Cylinder(middle, size * 1.3f, 0.2f, Shallows)
                 .Ball(middle, new Vector3(size * 1.1f, 2, size * 1.1f), Sand)
                 .Lump(middle, new Vector3(size * 0.9f, size * 0.45f, size * 0.9f), Grass, new Vector3(0, x, 0));
             for (var palm = 0; palm < 3; palm++)
             {
                 var yaw = new Vector3(0, 120 * palm + z, 0);
                 var foot = middle + Rotations.FromEuler(yaw).Turn(new Vector3(size * 0.25f, size * 0.1f, 0));
-                islets.Add(_landmarks[palm % 2], foot, new Vector3(1.4f), Color.White, yaw);
+                islet.Add(_landmarks[palm % 2], foot, new Vector3(1.4f), Color.White, yaw);
             }
-        }
 
-        DrawLighthouse(islets, new Vector3(places[0].X, 4, places[0].Z));
-        return islets.Build();
+            if (i == 0)
+                DrawLighthouse(islet, new Vector3(x, 4, z));
+
+            yield return islet.Build();
+        }
     }
 
     private static void DrawLighthouse(MeshBuilder builder, Vector3 foot)
