@@ -32,7 +32,7 @@ public static class Wall
         crack.SetFloat(Material.Radius, 0);
         wall.Add(new WallDestroy
         {
-            View = AddView(body, body.Add(new MeshRenderer { Mesh = Block, Materials = [theme.WallMaterial, crack] })),
+            View = AddView(body, body.Add(new MeshRenderer { Mesh = Block, Materials = [theme.WallMaterial, crack], Occludes = true })),
             Body = body,
             Strength = 0.16f,
             Duration = 0.3f,

@@ -15,31 +15,3 @@ public readonly struct Frustum(in Matrix4x4 viewProjection)
         bool Reaches(Vector4 plane) => Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), reach) >= 0;
     }
 }
-
-/// <summary>A rectangle of a view, in its cube's X and Y, behind which nothing can be seen: what the screen's opaque UI covers.</summary>
-public readonly struct Cover(in Matrix4x4 viewProjection, Rect area)
-{
-    private readonly Matrix4x4 _viewProjection = viewProjection;
-
-    public Rect Area { get; } = area;
-
-    /// <summary>Whether the whole box lies behind the rectangle; never when a corner of it is behind the camera.</summary>
-    public bool Hides(in Bounds bounds)
-    {
-        if (Area.IsEmpty)
-            return false;
-
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3(
-                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-            var clip = Vector4.Transform(corner, _viewProjection);
-            if (clip.W <= 0 || !Area.Contains(new Vector2(clip.X, clip.Y) / clip.W))
-                return false;
-        }
-
-        return true;
-    }
-}

@@ -34,6 +34,9 @@ public sealed class MeshRenderer : Drawable
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Its mesh is a solid box that fills its bounds, which nothing shows through: what lies wholly behind it is not drawn.</summary>
+    public bool Occludes { get; set; }
+
     /// <summary>Shown instead of <see cref="Mesh"/> beyond the <see cref="QualityTier.DetailDistance"/>.</summary>
     public Mesh? FarMesh { get; set; }
 

@@ -15,6 +15,9 @@ public sealed class GraphicsWorld
 
     private readonly Queue<PaintedTexture> _expectedPictures = [];
 
+    /// <summary>As many as a frame weighs up against everything in view.</summary>
+    private readonly Occluder[] _occluders = new Occluder[8];
+
     public IReadOnlyList<Camera> Cameras => _cameras;
     public Climate Climate => _atmospheres.Count > 0 ? _atmospheres[^1].Climate : FairWeather;
 
@@ -37,11 +40,15 @@ public sealed class GraphicsWorld
     internal int VSyncCount { get; set; } = 1;
     internal int TargetFrameRate { get; set; }
 
-    /// <summary>Fills the list with what the camera sees, less what lies wholly behind <paramref name="covered"/>, in its cube's X and Y.</summary>
+    /// <summary>
+    /// Fills the list with what the camera sees, less what lies wholly behind <paramref name="covered"/>, in its cube's X
+    /// and Y, or behind a solid box.
+    /// </summary>
     public void Collect(Camera camera, DrawList list, Rect covered = default)
     {
         var viewProjection = camera.ViewProjection;
-        Collect(camera, new Frustum(viewProjection), shadowsOnly: false, list, new Cover(viewProjection, covered));
+        var view = new Frustum(viewProjection);
+        Collect(camera, view, shadowsOnly: false, list, new Cover(viewProjection, covered, FindOccluders(camera, view, viewProjection)));
     }
 
     /// <summary>Fills the list with the meshes that throw a shadow inside the sun's view.</summary>
@@ -113,6 +120,37 @@ public sealed class GraphicsWorld
             if (view.Touches(bounds) && bounds.Size.Length() >= distance * smallestDetail && !cover.Hides(bounds))
                 list.Add(drawable, distance + drawable.SortOffset);
         }
+    }
+
+    /// <summary>The faces of the solid boxes in view that cover the most of it.</summary>
+    private ReadOnlySpan<Occluder> FindOccluders(Camera camera, in Frustum view, in Matrix4x4 viewProjection)
+    {
+        var (count, eye) = (0, camera.Owner.Position);
+        foreach (var drawable in _loose)
+        {
+            if (drawable is not MeshRenderer { Occludes: true } box || box.Material.Blending != Blending.Opaque
+                || !camera.Sees.Contains(box.Owner.Layer) || !view.Touches(box.Bounds)
+                || Occluder.Of(box.Mesh.Bounds, box.Owner.WorldMatrix, viewProjection, eye) is not { } occluder)
+                continue;
+
+            if (count < _occluders.Length)
+                _occluders[count++] = occluder;
+            else if (SmallestOccluder() is var smallest && AreaOf(occluder) > AreaOf(_occluders[smallest]))
+                _occluders[smallest] = occluder;
+        }
+
+        return _occluders.AsSpan(0, count);
+
+        int SmallestOccluder()
+        {
+            var smallest = 0;
+            for (var i = 1; i < _occluders.Length; i++)
+                smallest = AreaOf(_occluders[i]) < AreaOf(_occluders[smallest]) ? i : smallest;
+
+            return smallest;
+        }
+
+        static float AreaOf(in Occluder occluder) => occluder.Area.Width * occluder.Area.Height;
     }
 
     private void BatchNewcomers()

@@ -43,6 +43,31 @@ public sealed class GraphicsTests
         Assert.Equal(isDrawn ? 1 : 0, Look(new Rect(new Vector2(-0.5f), new Vector2(0.5f))).Meshes.Length);
     }
 
+    /// <summary>A solid wall four units wide and high, and one deep, stands ahead of the camera, turned about Y.</summary>
+    [Theory]
+    [InlineData(10, 0, 0, 0, 20, true, false)]
+    [InlineData(10, 0, 0, 0, 11, true, false)]
+    [InlineData(10, 60, 0, 0, 20, true, false)]
+    [InlineData(10, 0, 5, 0, 20, true, true)]
+    [InlineData(10, 0, 0, 5, 20, true, true)]
+    [InlineData(10, 0, 0, 0, 5, true, true)]
+    [InlineData(10, 0, 0, 0, 20, false, true)]
+    [InlineData(0, 0, 0, 0, 20, true, true)]
+    public void WhatLiesWhollyBehindASolidWallIsLeftOut(float wallZ, float turn, float x, float y, float z, bool isSolid, bool isDrawn)
+    {
+        using var game = BareStage.Start(root =>
+        {
+            var wall = root.AddChild(new SceneObject("Wall") { LocalPosition = new(0, 0, wallZ), LocalEuler = new(0, turn, 0), LocalScale = new(4, 4, 1) })
+                .Show(Shapes.Cube, isSolid ? Surfaces.Toy : Glass);
+            wall.Occludes = true;
+            root.AddChild("Box", new Vector3(x, y, z)).Show(Shapes.Cube);
+        });
+
+        var drawn = Look().Meshes.ToArray().Select(mesh => mesh.Matrix.Translation.Z).ToArray();
+        Assert.Contains(wallZ, drawn);
+        Assert.Equal(isDrawn, drawn.Contains(z));
+    }
+
     [Fact]
     public void StaticMeshesAreMergedRightSideOutAndCanStillBeHidden()
     {
