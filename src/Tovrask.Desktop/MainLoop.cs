@@ -36,13 +36,16 @@ internal sealed class MainLoop(App app, GameWindow window, Speakers speakers, Qu
     private void Draw()
     {
         if (window.IsMinimized)
+        {
+            window.ShowHandedOver();
             return;
+        }
 
         try
         {
             window.WaitsForDisplay = QualitySettings.VSyncCount > 0;
             window.Draw(app);
-            window.Present();
+            window.HandOver();
         }
         catch (Exception exception) when (exception is not DisplayException)
         {
@@ -54,6 +57,10 @@ internal sealed class MainLoop(App app, GameWindow window, Speakers speakers, Qu
     {
         var frameRate = window.IsMinimized ? MinimizedFrameRate : QualitySettings.TargetFrameRate;
         if (frameRate > 0 && TimeSpan.FromSeconds(1.0 / frameRate) - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } rest)
+        {
+            // With time to spare, the last frame is not kept back until the next is worked out.
+            window.ShowHandedOver();
             Thread.Sleep(rest);
+        }
     }
 }

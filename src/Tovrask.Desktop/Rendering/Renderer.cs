@@ -28,20 +28,25 @@ internal sealed class Renderer : IDisposable
         _shadows = new ShadowMap(_resources);
     }
 
-    public void Draw(App app)
+    /// <summary>What a frame works out before it draws into the window: the screen's UI, and the pictures that it shows.</summary>
+    public void Prepare(App app)
     {
         _atlas.Tidy();
         if (++_frameCount % FramesBetweenSweeps == 0)
             _resources.FreeTheDead();
 
-        var world = app.Graphics;
-        if (world.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
+        if (app.Graphics.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
             _atlas.PaintAhead(picture);
 
         app.Ui.Collect(_screen);
-        var screen = View.OfScreen(Screen.Size, world.Climate);
-        _quads.Prepare(_screen.Quads, screen);
+        _quads.Prepare(_screen.Quads, View.OfScreen(Screen.Size, app.Graphics.Climate));
+    }
 
+    /// <summary>Draws the frame that <see cref="Prepare"/> began.</summary>
+    public void Draw(App app)
+    {
+        var world = app.Graphics;
+        var screen = View.OfScreen(Screen.Size, world.Climate);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableDepthTest();
         for (var i = 0; i < world.Cameras.Count; i++)

@@ -32,6 +32,8 @@ public sealed unsafe class GameWindow : IDisposable
     private static string _rendererName = "";
 
     private readonly Renderer _renderer;
+    private readonly bool _hasGraphicsCard;
+    private bool _isHandedOver;
 
     /// <summary>Opens hidden. Without a display or OpenGL 3.3 it says so in one line and ends the process with code 1.</summary>
     /// <param name="looksBest">Smooth edges and textures even without a graphics card, where they cost half the frame rate.</param>
@@ -42,8 +44,8 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(width, height, Title);
 
         // Only an open window tells what draws it, and only a new one can have smooth edges.
-        var hasGraphicsCard = !SoftwareRenderers.Any(RendererName.Contains);
-        if (hasGraphicsCard && !looksBest)
+        _hasGraphicsCard = !SoftwareRenderers.Any(RendererName.Contains);
+        if (_hasGraphicsCard && !looksBest)
         {
             Raylib.CloseWindow();
             Raylib.SetConfigFlags(Flags | ConfigFlags.Msaa4xHint);
@@ -51,7 +53,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        _renderer = new Renderer(hasGraphicsCard || looksBest);
+        _renderer = new Renderer(_hasGraphicsCard || looksBest);
     }
 
     /// <summary>The graphics card or software that draws, as GL names it.</summary>
@@ -84,13 +86,50 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    /// <summary>Draws the game's frame, to be seen after <see cref="Present"/>.</summary>
-    public void Draw(App app) => _renderer.Draw(app);
+    /// <summary>
+    /// Draws the game's frame, to be seen after <see cref="Present"/> or <see cref="HandOver"/>. A frame handed over
+    /// before it is shown once this one has worked out what it needs, just before it draws into the window.
+    /// </summary>
+    public void Draw(App app)
+    {
+        _renderer.Prepare(app);
+        ShowHandedOver();
+        _renderer.Draw(app);
+    }
 
     /// <summary>Draws the yardstick that the benchmark compares the game's frames with.</summary>
     public void DrawReference() => ReferenceFrame.Draw(Size);
 
-    public void Present() => Raylib.SwapScreenBuffer();
+    /// <summary>Shows what has been drawn, as soon as it is finished.</summary>
+    public void Present()
+    {
+        _isHandedOver = false;
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>
+    /// Without a graphics card, GL's own threads finish the frame's pixels while the game works out the next one, and
+    /// the frame is shown when that one is about to draw: a frame then costs the longer of the two and not both. With
+    /// one, which works on its own anyway, it is shown at once.
+    /// </summary>
+    public void HandOver()
+    {
+        if (_hasGraphicsCard)
+        {
+            Present();
+            return;
+        }
+
+        Gl.Flush();
+        _isHandedOver = true;
+    }
+
+    /// <summary>Shows the frame that was handed over, if it has not been shown yet.</summary>
+    public void ShowHandedOver()
+    {
+        if (_isHandedOver)
+            Present();
+    }
 
     /// <summary>Writes what has been drawn to a PNG file.</summary>
     public void SavePicture(string path)

@@ -102,24 +102,33 @@ public static class BenchCommand
 
     private static void MeasureInWindow(View scenario, GameWindow window, int frames)
     {
+        // As the game's own loop draws: each frame is handed over to be finished while the next is worked out.
         using var game = scenario.Play(window.Size);
-        game.Draw = () => window.Draw(game.App);
+        game.Draw = () =>
+        {
+            window.Draw(game.App);
+            window.HandOver();
+        };
         Contender[] contenders =
         [
-            new("reference", window.DrawReference),
-            .. QualityNames.Select((name, level) => new Contender(name, () => StepAt(game, level))),
+            new("reference", () =>
+            {
+                window.DrawReference();
+                window.Present();
+            }),
+            .. QualityNames.Select((name, level) => new Contender(name, () => StepAt(game, level), IsHandedOver: true)),
         ];
 
         foreach (var contender in contenders)
-            Repeat(() => contender.Time(window, keeps: false), WarmUpSeconds);
+        {
+            Repeat(() => contender.Time(keeps: false), WarmUpSeconds);
+            window.ShowHandedOver();
+        }
 
         while (contenders[0].Times.Count < frames)
         {
             foreach (var contender in contenders)
-            {
-                for (var i = 0; i < FramesPerTurn; i++)
-                    contender.Time(window);
-            }
+                contender.PlayTurn(window, FramesPerTurn);
         }
 
         foreach (var contender in contenders)
@@ -165,17 +174,32 @@ public static class BenchCommand
     }
 
     /// <summary>A kind of frame, with the real time that each took and the processor time that it used.</summary>
-    private sealed record Contender(string Name, Action Frame)
+    /// <param name="IsHandedOver">
+    /// Each frame is shown, and its pixels finished, while the next is worked out. A turn of them starts with one that
+    /// is not timed and ends by showing the last, also untimed, so that every timed one pays for the one before it, as
+    /// in the game's loop.
+    /// </param>
+    private sealed record Contender(string Name, Action Frame, bool IsHandedOver = false)
     {
         public Samples Times { get; } = [];
         public Samples ThreadTimes { get; } = [];
         public Samples ProcessTimes { get; } = [];
 
-        public void Time(GameWindow window, bool keeps = true)
+        public void PlayTurn(GameWindow window, int frames)
+        {
+            if (IsHandedOver)
+                Frame();
+
+            for (var i = 0; i < frames; i++)
+                Time();
+
+            window.ShowHandedOver();
+        }
+
+        public void Time(bool keeps = true)
         {
             var (start, thread, process) = (Stopwatch.GetTimestamp(), ProcessorTime.ThreadMilliseconds, ProcessorTime.ProcessMilliseconds);
             Frame();
-            window.Present();
             if (!keeps)
                 return;
 
