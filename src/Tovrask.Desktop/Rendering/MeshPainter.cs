@@ -5,6 +5,9 @@ namespace Tovrask.Desktop.Rendering;
 /// <summary>Draws meshes with their materials.</summary>
 internal sealed class MeshPainter(GpuResources resources) : IDisposable
 {
+    /// <summary>Of the opaque triangles; a hand-over costs a little, and more of them paid less in all.</summary>
+    private const float EarlyShare = 0.4f;
+
     private readonly ShaderFamily _shaders = new("mesh");
     private float[] _distances = [];
     private int[] _order = [];
@@ -12,13 +15,16 @@ internal sealed class MeshPainter(GpuResources resources) : IDisposable
     private ShaderFeatures _features;
     private uint _texture;
 
-    /// <summary>The nearest first, so that hidden pixels are never shaded.</summary>
+    /// <summary>
+    /// The nearest first, so that hidden pixels are never shaded. Without a graphics card, GL's threads are handed the
+    /// first of them to fill in while the rest are still being handed over.
+    /// </summary>
     public void DrawOpaque(ReadOnlySpan<MeshDraw> meshes, in View view)
     {
         if (_order.Length < meshes.Length)
             (_order, _distances) = (new int[meshes.Length * 2], new float[meshes.Length * 2]);
 
-        var count = 0;
+        var (count, triangles) = (0, 0);
         for (var i = 0; i < meshes.Length; i++)
         {
             if (meshes[i].Material.Blending != Blending.Opaque)
@@ -27,13 +33,20 @@ internal sealed class MeshPainter(GpuResources resources) : IDisposable
             // By the far side, which puts the ground after all that stands on it.
             var bounds = meshes[i].Mesh.Bounds.Transformed(meshes[i].Matrix);
             (_order[count], _distances[count]) = (i, bounds.DistanceTo(view.Eye) + bounds.Size.Length());
-            count++;
+            (count, triangles) = (count + 1, triangles + meshes[i].Mesh.Indices.Length / 3);
         }
 
         _distances.AsSpan(0, count).Sort(_order.AsSpan(0, count));
         Begin();
+        var handedOver = 0;
         foreach (var index in _order.AsSpan(0, count))
+        {
             Draw(meshes[index], view);
+            var before = handedOver;
+            handedOver += meshes[index].Mesh.Indices.Length / 3;
+            if (before < triangles * EarlyShare && handedOver >= triangles * EarlyShare)
+                Gl.Flush();
+        }
     }
 
     public void DrawBlended(ReadOnlySpan<MeshDraw> meshes, in View view)
