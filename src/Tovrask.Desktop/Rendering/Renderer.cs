@@ -8,6 +8,9 @@ internal sealed class Renderer : IDisposable
     private const int FramesBetweenSweeps = 30;
 
     private readonly DrawList _list = new();
+
+    /// <summary>The main camera's, collected before the frame draws, while the driver may still be finishing the last.</summary>
+    private readonly DrawList _main = new();
     private readonly DrawList _screen = new();
     private readonly Atlas _atlas = new();
     private readonly Sky _sky = new();
@@ -38,8 +41,19 @@ internal sealed class Renderer : IDisposable
         if (app.Graphics.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
             _atlas.PaintAhead(picture);
 
+        var world = app.Graphics;
         app.Ui.Collect(_screen);
-        _quads.Prepare(_screen.Quads, View.OfScreen(Screen.Size, app.Graphics.Climate));
+        _quads.Prepare(_screen.Quads, View.OfScreen(Screen.Size, world.Climate));
+
+        // A world that the screen hides, behind a loading view, is drawn only once, so that its shaders and meshes are
+        // ready when it comes into sight; under software GL each further frame of it would cost as much as a level's.
+        var isHidden = _screen.HidesScreen(Screen.Size);
+        _main.Reset(null);
+        if (world.MainCamera is { } main && (!isHidden || !_drawnUnderCover.TryGetTarget(out var drawn) || main != drawn))
+        {
+            world.Collect(main, _main, isHidden ? default : _quads.OpaqueArea(_screen.Quads, Screen.Size));
+            _drawnUnderCover.SetTarget(isHidden ? main : null);
+        }
     }
 
     /// <summary>Draws the frame that <see cref="Prepare"/> began.</summary>
@@ -52,21 +66,16 @@ internal sealed class Renderer : IDisposable
         for (var i = 0; i < world.Cameras.Count; i++)
         {
             if (world.Cameras[i] is { Target.IsReleased: false } camera)
-                Draw(world, camera);
+            {
+                world.Collect(camera, _list);
+                Draw(world, camera, _list);
+            }
         }
 
-        // A world that the screen hides, behind a loading view, is drawn only once, so that its shaders and meshes are
-        // ready when it comes into sight; under software GL each further frame of it would cost as much as a level's.
-        var isHidden = _screen.HidesScreen(Screen.Size);
-        if (world.MainCamera is { } main && (!isHidden || !_drawnUnderCover.TryGetTarget(out var drawn) || main != drawn))
-        {
-            Draw(world, main, isHidden ? default : _quads.OpaqueArea(_screen.Quads, Screen.Size));
-            _drawnUnderCover.SetTarget(isHidden ? main : null);
-        }
+        if (_main.Camera is { } main)
+            Draw(world, main, _main);
         else
-        {
             Open(0, Screen.Size, Color.Black);
-        }
 
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
@@ -75,6 +84,7 @@ internal sealed class Renderer : IDisposable
 
         // What was drawn is let go at once: the last frame of a game or a scene would otherwise stay until the next.
         _list.Reset(null);
+        _main.Reset(null);
         _screen.Reset(null);
         _quads.Forget();
         _shadows.Rest();
@@ -93,17 +103,15 @@ internal sealed class Renderer : IDisposable
         Gl.Clear(background);
     }
 
-    /// <summary>Leaves out what lies wholly behind <paramref name="covered"/>, in the cube's X and Y.</summary>
-    private void Draw(GraphicsWorld world, Camera camera, Rect covered = default)
+    private void Draw(GraphicsWorld world, Camera camera, DrawList list)
     {
         var view = View.Of(camera, world.Climate);
         if (camera.Target is null && QualitySettings.Current.HasShadowMap)
             view = view with { SunProjection = _shadows.Draw(world, camera) };
 
-        world.Collect(camera, _list, covered);
         Open(camera.Target is null ? 0 : _resources.Of(camera.Target).Framebuffer, camera.PixelSize, camera.ClearColor ?? world.Climate.Horizon);
         Rlgl.DisableColorBlend();
-        _meshes.DrawOpaque(_list.Meshes, view);
+        _meshes.DrawOpaque(list.Meshes, view);
         Gl.Flush();
 
         Rlgl.DisableDepthMask();
@@ -111,15 +119,15 @@ internal sealed class Renderer : IDisposable
             _sky.Draw(view);
 
         Rlgl.EnableColorBlend();
-        foreach (var (meshes, quads, _) in _list.Blended)
+        foreach (var (meshes, quads, _) in list.Blended)
         {
-            if (!_list.Meshes[meshes].IsEmpty)
+            if (!list.Meshes[meshes].IsEmpty)
             {
                 _quads.Flush(view);
-                _meshes.DrawBlended(_list.Meshes[meshes], view);
+                _meshes.DrawBlended(list.Meshes[meshes], view);
             }
 
-            _quads.Add(_list.Quads[quads], view);
+            _quads.Add(list.Quads[quads], view);
         }
 
         _quads.Flush(view);
