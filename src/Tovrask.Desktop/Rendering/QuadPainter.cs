@@ -25,6 +25,7 @@ internal sealed unsafe class QuadPainter : IDisposable
     private uint _texture;
     private bool _textureIsAtlasPage;
     private Material? _specialMaterial;
+    private Place?[] _prepared = [];
 
     public QuadPainter(GpuResources resources, Atlas atlas)
     {
@@ -71,14 +72,28 @@ internal sealed unsafe class QuadPainter : IDisposable
     }
 
     /// <summary>
-    /// Packs into the atlas, before anything of the frame is drawn, what the quads will show. Under software GL a page
-    /// that a draw of the frame already uses can only be written once the driver has finished that draw: each picture
-    /// that a list brought into sight made the frame wait 4 to 12 ms.
+    /// Packs into the atlas, before anything of the frame is drawn, what the quads will show, and keeps where each is
+    /// for <see cref="AddPrepared"/>. Under software GL a page that a draw of the frame already uses can only be written
+    /// once the driver has finished that draw: each picture that a list brought into sight made the frame wait 4 to
+    /// 12 ms. And the driver may still be finishing the frame before, which this work then does not wait for.
     /// </summary>
     public void Prepare(ReadOnlySpan<Quad> quads, in View view)
     {
-        foreach (ref readonly var quad in quads)
-            TryPlace(quad, view, out _);
+        if (_prepared.Length < quads.Length)
+            _prepared = new Place?[quads.Length * 2];
+
+        for (var i = 0; i < quads.Length; i++)
+            _prepared[i] = TryPlace(quads[i], view, out var place) ? place : null;
+    }
+
+    /// <summary>The quads that were last given to <see cref="Prepare"/>, in the same view.</summary>
+    public void AddPrepared(ReadOnlySpan<Quad> quads, in View view)
+    {
+        for (var i = 0; i < quads.Length; i++)
+        {
+            if (_prepared[i] is { } place)
+                Add(quads[i], place, view);
+        }
     }
 
     public void Flush(in View view)
@@ -136,10 +151,17 @@ internal sealed unsafe class QuadPainter : IDisposable
 
     private void Add(in Quad quad, in View view)
     {
-        if (!TryPlace(quad, view, out var place))
-            return;
+        if (TryPlace(quad, view, out var place))
+            Add(quad, place, view);
+    }
 
-        var ((texture, area), isAtlasPage, color, special) = place;
+    private void Add(in Quad quad, Place place, in View view)
+    {
+        // Plain colour takes the white point of whichever page is in use.
+        if (place.IsPlain && _textureIsAtlasPage)
+            place = place with { Spot = new Atlas.Spot(_texture, Atlas.WhiteUv) };
+
+        var ((texture, area), isAtlasPage, color, special, _) = place;
         if (texture != _texture || special != _specialMaterial || _count == Capacity)
             Flush(view);
 
@@ -179,16 +201,16 @@ internal sealed unsafe class QuadPainter : IDisposable
         var (spot, isAtlasPage) = picture switch
         {
             null when isLarge => (new Atlas.Spot(0, Rect.Unit), false),
-            null => (new Atlas.Spot(_textureIsAtlasPage ? _texture : _atlas.FirstPage, Atlas.WhiteUv), true),
+            null => (new Atlas.Spot(_atlas.FirstPage, Atlas.WhiteUv), true),
             PaintedTexture painted when special is null && Atlas.Takes(painted) =>
                 (_atlas.Find(painted, TexelsPerUnit(quad, painted) / pixelsPerUnit), true),
             _ => (new Atlas.Spot(_resources.IdOf(picture), Rect.Unit), false),
         };
-        place = new Place(spot, isAtlasPage, color, special);
+        place = new Place(spot, isAtlasPage, color, special, IsPlain: picture is null && !isLarge);
         return true;
     }
 
-    private readonly record struct Place(Atlas.Spot Spot, bool IsAtlasPage, Color Color, Material? Special);
+    private readonly record struct Place(Atlas.Spot Spot, bool IsAtlasPage, Color Color, Material? Special, bool IsPlain);
 
     private readonly record struct Corner(Vector3 Position, Vector2 Uv, uint Color);
 }

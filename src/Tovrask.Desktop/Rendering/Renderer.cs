@@ -79,7 +79,7 @@ internal sealed class Renderer : IDisposable
 
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
-        _quads.Add(_screen.Quads, screen);
+        _quads.AddPrepared(_screen.Quads, screen);
         _quads.Flush(screen);
 
         // What was drawn is let go at once: the last frame of a game or a scene would otherwise stay until the next.
