@@ -62,6 +62,9 @@ public readonly record struct Occluder(Rect Area, float Depth)
     /// <summary>The corners of each face of a box, around its outline, by their bits: 1 for the far X, 2 for Y, 4 for Z.</summary>
     private static readonly int[][] Faces = [[0, 2, 6, 4], [1, 3, 7, 5], [0, 1, 5, 4], [2, 3, 7, 6], [0, 1, 3, 2], [4, 5, 7, 6]];
 
+    /// <summary>How much of the view's cube the rectangle covers.</summary>
+    public float Coverage => Area.Width * Area.Height;
+
     /// <summary>
     /// From the face of the box, placed in the world, that covers the most of the view among those that face the eye;
     /// null when none of them lies wholly in front of the camera, as when the eye is inside the box.
@@ -94,14 +97,13 @@ public readonly record struct Occluder(Rect Area, float Depth)
                 (depth, nearest) = (MathF.Max(depth, clip.W), MathF.Min(nearest, clip.W));
             }
 
-            if (nearest >= NearestDepth && Inside(outline) is { IsEmpty: false } area && (best is null || AreaOf(area) > AreaOf(best.Value.Area)))
-                best = new Occluder(area, depth);
+            if (nearest >= NearestDepth && Inside(outline) is { IsEmpty: false } area && new Occluder(area, depth) is var seen
+                && (best is null || seen.Coverage > best.Value.Coverage))
+                best = seen;
         }
 
         return best;
     }
-
-    private static float AreaOf(Rect area) => area.Width * area.Height;
 
     /// <summary>A rectangle inside a convex outline, between its two middle corners in X and in Y; empty when that one is not inside.</summary>
     private static Rect Inside(ReadOnlySpan<Vector2> outline)

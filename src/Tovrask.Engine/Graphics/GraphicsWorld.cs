@@ -135,7 +135,7 @@ public sealed class GraphicsWorld
 
             if (count < _occluders.Length)
                 _occluders[count++] = occluder;
-            else if (SmallestOccluder() is var smallest && AreaOf(occluder) > AreaOf(_occluders[smallest]))
+            else if (SmallestOccluder() is var smallest && occluder.Coverage > _occluders[smallest].Coverage)
                 _occluders[smallest] = occluder;
         }
 
@@ -145,12 +145,10 @@ public sealed class GraphicsWorld
         {
             var smallest = 0;
             for (var i = 1; i < _occluders.Length; i++)
-                smallest = AreaOf(_occluders[i]) < AreaOf(_occluders[smallest]) ? i : smallest;
+                smallest = _occluders[i].Coverage < _occluders[smallest].Coverage ? i : smallest;
 
             return smallest;
         }
-
-        static float AreaOf(in Occluder occluder) => occluder.Area.Width * occluder.Area.Height;
     }
 
     private void BatchNewcomers()
