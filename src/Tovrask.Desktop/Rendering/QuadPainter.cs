@@ -27,6 +27,9 @@ internal sealed unsafe class QuadPainter : IDisposable
     private Material? _specialMaterial;
     private Place?[] _prepared = [];
 
+    /// <summary>Whether every quad since the last flush hides what it covers.</summary>
+    private bool _isOpaqueRun;
+
     public QuadPainter(GpuResources resources, Atlas atlas)
     {
         (_resources, _atlas) = (resources, atlas);
@@ -119,7 +122,15 @@ internal sealed unsafe class QuadPainter : IDisposable
         fixed (Corner* data = &_corners[_drawnCount * 4])
             Rlgl.UpdateVertexBuffer(_vertexBuffer, data, pending * 4 * sizeof(Corner), _drawnCount * 4 * sizeof(Corner));
 
+        // Opaque over whatever it covers, blended or not; software GL then need not read back the pixels it covers.
+        var isUnblended = _isOpaqueRun && _texture == 0 && _specialMaterial is null;
+        if (isUnblended)
+            Rlgl.DisableColorBlend();
+
         Rlgl.DrawVertexArrayElements(_drawnCount * 6, pending * 6, null);
+        if (isUnblended)
+            Rlgl.EnableColorBlend();
+
         _drawnCount = _count %= Capacity;
         _textureIsAtlasPage = false;
     }
@@ -165,6 +176,7 @@ internal sealed unsafe class QuadPainter : IDisposable
         if (texture != _texture || special != _specialMaterial || _count == Capacity)
             Flush(view);
 
+        _isOpaqueRun = (_count == _drawnCount || _isOpaqueRun) && color.A >= 1 && quad.Material?.Blending != Blending.Additive;
         (_texture, _textureIsAtlasPage, _specialMaterial) = (texture, isAtlasPage, special);
         var rgba = Gl.Premultiplied(color) & (quad.Material?.Blending == Blending.Additive ? 0x00FFFFFFu : uint.MaxValue);
         var (min, max) = (area.Min + quad.Uv.Min * area.Size, area.Min + quad.Uv.Max * area.Size);
