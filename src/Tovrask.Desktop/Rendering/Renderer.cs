@@ -38,10 +38,10 @@ internal sealed class Renderer : IDisposable
         if (++_frameCount % FramesBetweenSweeps == 0)
             _resources.FreeTheDead();
 
-        if (app.Graphics.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
+        var world = app.Graphics;
+        if (world.TakeExpectedPicture() is { } picture && Atlas.Takes(picture))
             _atlas.PaintAhead(picture);
 
-        var world = app.Graphics;
         app.Ui.Collect(_screen);
         _quads.Prepare(_screen.Quads, View.OfScreen(Screen.Size, world.Climate));
 
