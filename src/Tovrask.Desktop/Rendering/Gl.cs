@@ -11,9 +11,14 @@ internal static unsafe class Gl
     public const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
 
     private const int MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, Anisotropy = 0x3000;
-    private const int Linear = 0x2601, LinearMipNearest = 0x2701, LinearMipLinear = 0x2703, Repeat = 0x2901, ClampToEdge = 0x812F;
+    private const int Nearest = 0x2600, Linear = 0x2601, LinearMipNearest = 0x2701, LinearMipLinear = 0x2703, Repeat = 0x2901, ClampToEdge = 0x812F;
 
-    private static readonly delegate* unmanaged<void> FlushCall = FindFlush();
+    private static readonly nint Library = LoadLibrary();
+    private static readonly delegate* unmanaged<void> FlushCall = (delegate* unmanaged<void>)Find("glFlush");
+    private static readonly delegate* unmanaged<int, uint*, void> GenSamplers = (delegate* unmanaged<int, uint*, void>)Find("glGenSamplers");
+    private static readonly delegate* unmanaged<uint, int, int, void> SamplerParameter = (delegate* unmanaged<uint, int, int, void>)Find("glSamplerParameteri");
+    private static readonly delegate* unmanaged<uint, uint, void> BindSampler = (delegate* unmanaged<uint, uint, void>)Find("glBindSampler");
+    private static uint _nearestSampler;
 
     /// <summary>Our fronts are clockwise, which is what GL calls the back.</summary>
     public static void CullBacks(bool isMirrored) => Rlgl.SetCullFace(isMirrored ? 1 : 0);
@@ -89,12 +94,58 @@ internal static unsafe class Gl
             FlushCall();
     }
 
-    private static delegate* unmanaged<void> FindFlush()
+    /// <summary>
+    /// Until it is called again with false, the first texture unit takes the nearest texel of whatever texture it
+    /// samples, whatever filter that texture has. Where the driver cannot, textures keep their own filter.
+    /// </summary>
+    public static void SampleNearest(bool isNearest)
     {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+        if (BindSampler is null || GenSamplers is null || SamplerParameter is null)
+            return;
+
+        if (_nearestSampler == 0)
+        {
+            uint sampler;
+            GenSamplers(1, &sampler);
+            foreach (var (name, value) in (ReadOnlySpan<(int, int)>)[(MinFilter, Nearest), (MagFilter, Nearest), (WrapS, ClampToEdge), (WrapT, ClampToEdge)])
+                SamplerParameter(sampler, name, value);
+
+            _nearestSampler = sampler;
+        }
+
+        BindSampler(0, isNearest ? _nearestSampler : 0);
+    }
+
+    private static nint LoadLibrary()
+    {
+        var name = OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
-        return NativeLibrary.TryLoad(library, out var gl) && NativeLibrary.TryGetExport(gl, "glFlush", out var flush)
-            ? (delegate* unmanaged<void>)flush : null;
+        return NativeLibrary.TryLoad(name, out var library) ? library : 0;
+    }
+
+    /// <summary>Null when the library lacks it.</summary>
+    private static nint Find(string function)
+    {
+        if (Library == 0)
+            return 0;
+
+        if (NativeLibrary.TryGetExport(Library, function, out var address))
+            return address;
+
+        // Windows' own library has only the oldest calls; the driver hands out the rest once a context is current.
+        if (!NativeLibrary.TryGetExport(Library, "wglGetProcAddress", out var lookUp))
+            return 0;
+
+        var name = Marshal.StringToHGlobalAnsi(function);
+        try
+        {
+            var found = ((delegate* unmanaged<nint, nint>)lookUp)(name);
+            return found is > 3 or < -1 ? found : 0;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(name);
+        }
     }
 
     // Raylib-cs declares this one without its arguments.

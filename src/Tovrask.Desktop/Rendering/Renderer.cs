@@ -79,8 +79,14 @@ internal sealed class Renderer : IDisposable
 
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
+        var isNearest = !QualitySettings.Current.BlendsScreenTexels;
+        if (isNearest)
+            Gl.SampleNearest(true);
+
         _quads.AddPrepared(_screen.Quads, screen);
         _quads.Flush(screen);
+        if (isNearest)
+            Gl.SampleNearest(false);
 
         // What was drawn is let go at once: the last frame of a game or a scene would otherwise stay until the next.
         _list.Reset(null);

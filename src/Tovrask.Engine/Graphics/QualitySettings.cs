@@ -17,6 +17,12 @@ public sealed record QualityTier
 
     /// <summary>Without one, <see cref="BlobShadow"/>s show instead.</summary>
     public bool HasShadowMap { get; init; }
+
+    /// <summary>
+    /// The screen's pictures are blended from their four nearest texels; without it each pixel takes the nearest one.
+    /// They are painted at the size they are shown, so the two look alike, and software GL fills the nearest faster.
+    /// </summary>
+    public bool BlendsScreenTexels { get; init; } = true;
 }
 
 /// <summary>How well and how often the game is drawn.</summary>
@@ -24,7 +30,7 @@ public static class QualitySettings
 {
     public static IReadOnlyList<QualityTier> Levels { get; } =
     [
-        new() { DrawDistance = 85, SmallestDetail = 0.012f, DetailDistance = 20, ParticleShare = 0.4f },
+        new() { DrawDistance = 85, SmallestDetail = 0.012f, DetailDistance = 20, ParticleShare = 0.4f, BlendsScreenTexels = false },
         new() { DrawDistance = 110, SmallestDetail = 0.011f, DetailDistance = 20, ParticleShare = 0.7f },
         new() { DrawDistance = 300, SmallestDetail = 0.003f, ParticleShare = 1, HasShadowMap = true },
     ];
