@@ -11,10 +11,12 @@ internal static unsafe class Gl
     public const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
 
     private const int MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, Anisotropy = 0x3000;
+    private const int ColorBuffer = 0x4000, DepthBuffer = 0x100, StencilBuffer = 0x400;
     private const int Nearest = 0x2600, Linear = 0x2601, LinearMipNearest = 0x2701, LinearMipLinear = 0x2703, Repeat = 0x2901, ClampToEdge = 0x812F;
 
     private static readonly nint Library = LoadLibrary();
     private static readonly delegate* unmanaged<void> FlushCall = (delegate* unmanaged<void>)Find("glFlush");
+    private static readonly delegate* unmanaged<int, void> ClearCall = (delegate* unmanaged<int, void>)Find("glClear");
     private static readonly delegate* unmanaged<int, uint*, void> GenSamplers = (delegate* unmanaged<int, uint*, void>)Find("glGenSamplers");
     private static readonly delegate* unmanaged<uint, int, int, void> SamplerParameter = (delegate* unmanaged<uint, int, int, void>)Find("glSamplerParameteri");
     private static readonly delegate* unmanaged<uint, uint, void> BindSampler = (delegate* unmanaged<uint, uint, void>)Find("glBindSampler");
@@ -28,7 +30,13 @@ internal static unsafe class Gl
         var rgba = Premultiplied(color);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
-        Rlgl.ClearScreenBuffers();
+
+        // The stencil, which nothing uses, is cleared with the depth it shares its pixels with: cleared alone, the
+        // depth would be written around it, which software GL does a pixel at a time.
+        if (ClearCall is not null)
+            ClearCall(ColorBuffer | DepthBuffer | StencilBuffer);
+        else
+            Rlgl.ClearScreenBuffers();
     }
 
     public static uint Premultiplied(Color color) => new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A).ToRgba();
@@ -77,7 +85,6 @@ internal static unsafe class Gl
     public static void CopyWindowTo(RenderTarget target, int width, int height)
     {
         const uint ReadFramebuffer = 0x8CA8;
-        const int ColorBuffer = 0x4000;
         Rlgl.EnableFramebuffer(target.Framebuffer);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBuffer);
