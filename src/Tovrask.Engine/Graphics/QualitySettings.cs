@@ -30,7 +30,7 @@ public static class QualitySettings
 {
     public static IReadOnlyList<QualityTier> Levels { get; } =
     [
-        new() { DrawDistance = 85, SmallestDetail = 0.012f, DetailDistance = 20, ParticleShare = 0.4f, BlendsScreenTexels = false },
+        new() { DrawDistance = 55, SmallestDetail = 0.012f, DetailDistance = 20, ParticleShare = 0.4f, BlendsScreenTexels = false },
         new() { DrawDistance = 110, SmallestDetail = 0.011f, DetailDistance = 20, ParticleShare = 0.7f },
         new() { DrawDistance = 300, SmallestDetail = 0.003f, ParticleShare = 1, HasShadowMap = true },
     ];

@@ -93,9 +93,9 @@ public sealed class GraphicsTests
 
     [Theory]
     [InlineData(10, 0, false)]
-    [InlineData(60, 0, true)]
-    [InlineData(60, 1, true)]
-    [InlineData(60, 2, false)]
+    [InlineData(40, 0, true)]
+    [InlineData(40, 1, true)]
+    [InlineData(40, 2, false)]
     public void AFarVersionIsDrawnBeyondTheTiersDetailAndKeepsItsShapeAndItsFronts(float z, int quality, bool isFar)
     {
         var near = Shapes.Ball;
