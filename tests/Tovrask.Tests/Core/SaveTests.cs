@@ -116,6 +116,25 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void A_number_that_is_none_reads_as_zero_and_one_too_big_for_its_member_as_the_largest_it_holds()
+    {
+        using var game = StartWith("""
+            {"PlayerData":{"SoftMoney":1e12,"BoostTimeSave":{"_boostTimer":{"powerPotion":"Infinity"}},"Skills":{"playerTrophies":-1e30}},
+             "GameParamData":{"GameParams":[{"_type":1,"_value":NaN},{"_type":2,"_value":1e300}]}}
+            """);
+        var parameters = game.Resolve<GameParameterFactory>();
+        var saved = game.Save.PlayerData;
+
+        Assert.Equal((int.MaxValue, int.MinValue, 0f), (saved.SoftMoney, saved.Skills.PlayerTrophies, saved.BoostTimeSave.GetTimes("powerPotion")));
+        Assert.Equal((0f, float.MaxValue), (parameters.ShopCoins.Value, parameters.GetParam(ParameterType.HardValue)!.Value));
+        Assert.Equal(5, game.CountLogged("which is read as"));
+
+        parameters.ShopCoins.ChangeValue(5);
+        Assert.Equal(5, game.SaveOnDisk.GameParamData.GameParams!.Single(parameter => parameter.Type == ParameterType.SoftValue).Value);
+        Assert.DoesNotMatch("NaN|Infinity", game.SaveTextOnDisk);
+    }
+
+    [Fact]
     public void Every_unreadable_save_is_kept_in_a_file_of_its_own_and_the_game_starts_anew()
     {
         string[] texts = ["{\"PlayerData\":{\"SoftMo", "null", "", "{\"PlayerData\":{\"SoftMoney\":[]}}", "{} {}"];

@@ -96,14 +96,14 @@ public sealed class DebugToolTests
         using var game = TestGame.Start(save => save.ShowedRateUs = true);
         game.Press(Key.T);
         var totals = game.Overhear<UpdateThropyesEvent>();
-        foreach (var text in (string[])["7", "-5", "many", "2147483647"])
+        foreach (var text in (string[])["7", "-5", "many", "2147483647", "99999999999999999999"])
         {
             game.Widget("TrophyField").Get<TextField>().Text = "";
             game.TypeInto("TrophyField", text);
             game.Click("Add trophies");
         }
 
-        Assert.Equal([7, 7, int.MaxValue], totals.Select(total => total.thropyes));
+        Assert.Equal([7, 7, int.MaxValue, int.MaxValue], totals.Select(total => total.thropyes));
 
         var place = game.PlayerPosition;
         game.Click("PowerField");
@@ -115,6 +115,10 @@ public sealed class DebugToolTests
         game.TypeInto("PowerField", "90");
         game.Click("Add power");
         Assert.Equal(100, game.Save.PlayerData.Skills.PlayerPower);
+        game.Widget("PowerField").Get<TextField>().Text = "";
+        game.TypeInto("PowerField", "3000000000");
+        game.Click("Add power");
+        Assert.Equal(3_000_000_100f, game.Save.PlayerData.Skills.PlayerPower);
 
         foreach (var isOff in (bool[])[true, false, true])
         {

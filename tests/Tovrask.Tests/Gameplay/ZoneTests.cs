@@ -37,6 +37,20 @@ public sealed class ZoneTests
     }
 
     [Fact]
+    public void AGateThatPaysPastTheLimitLeavesTheTrophiesAtIt()
+    {
+        using var game = TestGame.Start(save =>
+        {
+            save.PlayerData.Skills.SetPlayerPower(1000);
+            save.PlayerData.Skills.SetPlayerTrophies(int.MaxValue - 1);
+        });
+        game.App.Devices.SetKey(Key.W, true);
+        game.WaitUntil(() => game.Save.PlayerData.Skills.PlayerTrophies != int.MaxValue - 1, 15);
+        game.App.Devices.SetKey(Key.W, false);
+        Assert.Equal(int.MaxValue, game.SaveOnDisk.PlayerData.Skills.PlayerTrophies);
+    }
+
+    [Fact]
     public void AGateReachedPastAStandingWallRebuildsOnlyTheWallsBrokenBeforeIt()
     {
         using var game = TestGame.Start(save => save.PlayerData.Skills.SetPlayerPower(1000));

@@ -149,6 +149,39 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_clock_moved_forward_and_back_does_not_open_a_new_daily_round_at_once()
+    {
+        using var game = Start();
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        game.Restart(editSave: save =>
+        {
+            // The second day was claimed with the clock eight days ahead.
+            var days = save.PlayerData.DaylyTimeSave;
+            days.UpdateTime(0, now.AddDays(-1));
+            days.UpdateTime(1, now.AddDays(8));
+            days.PickDayly(0);
+            days.PickDayly(1);
+        });
+
+        Assert.Equal(["Claimed", "Claimed", "Unavailable"], FirstDays(game));
+        Assert.InRange(game.SaveOnDisk.PlayerData.DaylyTimeSave.GetTime(1)!.Value, now, now.AddMinutes(1));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(["Claimed", "Claimed", "Available"], FirstDays(game));
+    }
+
+    [Fact]
+    public void A_last_daily_claim_that_the_calendar_cannot_hold_counts_as_now()
+    {
+        using var game = Start(save => save.DailyRewardProgress.LastClaimTimestamp = -1_000_000_000_000_000);
+        var daily = game.Resolve<DailyRewardService>();
+        game.Step(3);
+
+        Assert.InRange(daily.GetTimeUntilNextReward(), TimeSpan.FromHours(23.9), TimeSpan.FromDays(1));
+        Assert.InRange(game.Clock.GetUtcNow().ToUnixTimeSeconds() - game.SaveOnDisk.DailyRewardProgress.LastClaimTimestamp, 0, 60);
+        Assert.Equal(1, game.CountLogged("a time that the calendar cannot hold"));
+    }
+
+    [Fact]
     public void The_wheel_pays_what_is_under_its_pointer_free_every_two_hours_or_for_an_ad()
     {
         using var game = Start(save => save.PlayerData.LevelProgress = 3);

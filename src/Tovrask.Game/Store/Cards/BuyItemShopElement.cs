@@ -252,6 +252,9 @@ public sealed class BuyItemShopElement() : ItemCard(PurchaseSource.Shop, new Key
     {
         GetUnlockData();
         var wantsTimer = UseTimerUnlock && UnlockDuration > 0 && !IsBought();
+        if (UseTimerUnlock && IsBought())
+            ForgetTimer();
+
         UseTimerUnlock = false;
         if (wantsTimer)
         {

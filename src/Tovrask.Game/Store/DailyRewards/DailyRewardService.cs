@@ -21,9 +21,18 @@ public sealed class DailyRewardService(
             GenerateRewardsSchedule();
 
         // A claim still to come means that the clock went back, and it would add the difference to the wait.
-        var progress = GetProgress();
-        progress.LastClaimTimestamp = Math.Min(progress.LastClaimTimestamp, (long)(timeService.UtcNow - DateTime.UnixEpoch).TotalSeconds);
+        var (progress, now) = (GetProgress(), NowSeconds);
+        var last = progress.LastClaimTimestamp;
+        if (!SavedTimes.IsInReach(last, TimeSpan.FromSeconds(SecondsBetweenClaims)))
+            Log.Warn($"The last daily claim was saved at {last}, a time that the calendar cannot hold, so it counts as now.");
+        else if (last <= now)
+            return;
+
+        progress.LastClaimTimestamp = now;
+        dataLoader.Save(true);
     }
+
+    private long NowSeconds => (long)(timeService.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
     public DailyRewardProgress GetProgress() => dataLoader.Snapshot.DailyRewardProgress;
 
@@ -61,7 +70,7 @@ public sealed class DailyRewardService(
         }
 
         var progress = GetProgress();
-        progress.LastClaimTimestamp = (long)(timeService.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        progress.LastClaimTimestamp = NowSeconds;
         if (++progress.CurrentDay > Schedule.Count)
             StartOver();
 
