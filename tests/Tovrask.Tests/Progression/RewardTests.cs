@@ -207,12 +207,16 @@ public sealed class RewardTests
     }
 
     [Theory]
-    [InlineData(RouletType.Trophies, true)]
-    [InlineData(RouletType.Power, false)]
-    [InlineData(RouletType.PotionPower, true)]
-    [InlineData(RouletType.Pet, true)]
-    [InlineData(RouletType.Pet, false)]
-    public void A_spin_that_is_cut_short_still_pays(RouletType prize, bool quits)
+    [InlineData(RouletType.Trophies, "quit")]
+    [InlineData(RouletType.Trophies, "kill")]
+    [InlineData(RouletType.Power, "leave")]
+    [InlineData(RouletType.Power, "kill")]
+    [InlineData(RouletType.PotionPower, "quit")]
+    [InlineData(RouletType.PotionPower, "kill")]
+    [InlineData(RouletType.Pet, "quit")]
+    [InlineData(RouletType.Pet, "leave")]
+    [InlineData(RouletType.Pet, "kill")]
+    public void A_spin_that_is_cut_short_still_pays(RouletType prize, string then)
     {
         using var game = Start();
         var wheel = Scene.Get<RouletView>();
@@ -224,12 +228,46 @@ public sealed class RewardTests
         game.OpenWindow("Roulette");
         game.Click("RouletteWindow/Spin");
         game.Wait(1);
-        if (quits)
+        if (then == "quit")
+        {
             game.Restart();
-        else
+        }
+        else if (then == "leave")
+        {
             game.GoTo("Lobby");
+        }
+        else
+        {
+            game.Kill();
+            game.Boot();
+        }
 
         AssertPaid(game, reward, before);
+        Assert.NotNull(game.Save.PlayerData.RouletTimeSaver.GetTime(wheel.RouletTimeManager.RouletId));
+    }
+
+    [Theory]
+    [InlineData("DailyWindow/Day4/Claim")]
+    [InlineData("GiftsWindow/Gift3/Pick")]
+    public void A_pet_claimed_just_before_a_kill_is_kept_with_its_day_or_its_gift(string claim)
+    {
+        using var game = Start(save =>
+        {
+            save.PlayerData.DaylyTimeSave.UpdateTime(0, Time.UtcNow.AddDays(-3));
+            save.PlayerData.DaylyTimeSave.PickDayly(0);
+        });
+        game.Restart(TimeSpan.FromMinutes(3));
+        game.OpenWindow(claim.StartsWith("Daily", StringComparison.Ordinal) ? "Daily" : "Gifts");
+        game.Click(claim);
+        game.App.HasFocus = false;
+        game.Kill();
+        game.Boot();
+
+        Assert.Single(game.Save.PlayerData.InventoryData.PetsInventoryName);
+        if (claim.StartsWith("Daily", StringComparison.Ordinal))
+            Assert.True(game.Save.PlayerData.DaylyTimeSave.GetInfo(3));
+        else
+            Assert.Equal(Time.UtcNow, game.Save.PlayerData.GiftTimeSave.GetTime(2)!.Value, TimeSpan.FromSeconds(5));
     }
 
     [Fact]

@@ -103,6 +103,48 @@ public sealed class CardTests
         Assert.True(game.IsVisible("StarterPack/Owned"));
     }
 
+    [Theory]
+    [InlineData("Panda", 240)]
+    [InlineData("Viking", 450)]
+    [InlineData("Ninja", 350)]
+    public void AnItemThatCannotBeRecordedIsNotPaidForAndOneThatIsOutlivesAKill(string item, int price)
+    {
+        using var game = Customer(1500, Menu);
+        game.ExpectError("Cannot write Items.json");
+        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        Buy();
+        Assert.Equal((1500, false), (game.Purse.Value, game.Item(item).IsAvailable));
+
+        game.App.HasFocus = false;
+        game.Kill();
+        game.Boot(scene: Menu);
+        Assert.Equal((1500, false), (game.Purse.Value, game.Item(item).IsAvailable));
+        Assert.False(game.Save.Bundles.IsBundlePurchased(BundleType.StarterPack) || game.Save.PlayerData.BoughtLocationsStorage.IsLocationBought(LocationId.BikeTrack));
+
+        obstacle.Delete();
+        Buy();
+        game.Kill();
+        game.Boot(scene: Menu);
+        Assert.Equal((1500 - price + (item == "Ninja" ? 100 : 0), true), (game.Purse.Value, game.Item(item).IsAvailable));
+
+        void Buy()
+        {
+            if (item == "Ninja")
+            {
+                game.Tap("OpenShop", "StarterPack");
+                game.ClickAt(game.CenterOf("StarterPack"));
+            }
+            else if (item == "Panda")
+            {
+                game.Tap("OpenShop", "Panda");
+            }
+            else
+            {
+                game.Tap("OpenGemSkins", $"Catalogue/{item}", "Details/Buy");
+            }
+        }
+    }
+
     [Fact]
     public void NoAdsExplainsItselfForFreeAndIsSoldOnce()
     {

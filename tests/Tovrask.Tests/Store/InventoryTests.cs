@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tovrask.Content;
+using Tovrask.Core.Saves;
 using Tovrask.Store.Items;
 
 namespace Tovrask.Tests.Store;
@@ -110,6 +111,25 @@ public sealed class InventoryTests
 
         obstacle.Delete();
         Inventory.BuyItem(RecordOf(Cap), PurchaseSourceType.Cheat);
+
+        Assert.True((bool)Stored(game)[1]["IsAvailable"]!);
+    }
+
+    [Theory]
+    [InlineData("save")]
+    [InlineData("quit")]
+    public void A_file_that_could_not_be_written_is_written_again_with_the_next_save_and_at_quit(string when)
+    {
+        using var game = Launch(expectedError: "Cannot write Items.json");
+        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        Inventory.BuyItem(RecordOf(Cape), PurchaseSourceType.Cheat);
+        Assert.False((bool)Stored(game)[1]["IsAvailable"]!);
+
+        obstacle.Delete();
+        if (when == "save")
+            game.Resolve<DataLoader>().Save(true);
+        else
+            game.Quit();
 
         Assert.True((bool)Stored(game)[1]["IsAvailable"]!);
     }

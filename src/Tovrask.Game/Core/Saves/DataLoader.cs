@@ -20,6 +20,8 @@ public sealed class DataLoader : IInitializable, IDisposable
     private readonly IPublisher<GameSaveData> _gameSaveData;
     private readonly TextBuffer _text = new();
     private string? _unreadableSave;
+    private int _openChanges;
+    private bool _isSaveDue;
 
     public DataLoader(IPublisher<GameSaveData> gameSaveData)
     {
@@ -57,6 +59,10 @@ public sealed class DataLoader : IInitializable, IDisposable
 
     public void Save(bool forceSave)
     {
+        _isSaveDue = _openChanges > 0;
+        if (_isSaveDue)
+            return;
+
         PreSave();
         _gameSaveData.Publish(forceSave ? Forced : Unforced);
 
@@ -69,6 +75,26 @@ public sealed class DataLoader : IInitializable, IDisposable
         SaveJson.Write(Snapshot, _text);
         Settings.Set(KEY, _text.Written);
         Settings.Flush();
+    }
+
+    /// <summary>
+    /// Saves once, after the last step of a change that takes something and gives something back, so that no save
+    /// holds the one without the other. Saves asked for in between wait for the end.
+    /// </summary>
+    public void InOneSave(Action change)
+    {
+        _openChanges++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            _openChanges--;
+        }
+
+        if (_isSaveDue)
+            Save(true);
     }
 
     public void CreateNewSave()

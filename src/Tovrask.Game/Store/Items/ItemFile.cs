@@ -15,6 +15,9 @@ public sealed class ItemFile(DataFolder folder)
 
     private bool _unreadableFileIsInTheWay;
 
+    /// <summary>The last write failed, so the disk is behind what the player has.</summary>
+    public bool IsDirty { get; private set; }
+
     /// <summary>Null when there is no file, or when it could not be read and was put aside.</summary>
     public ItemListJSON? Read()
     {
@@ -33,6 +36,12 @@ public sealed class ItemFile(DataFolder folder)
     }
 
     public bool Write(ItemListJSON list)
+    {
+        IsDirty = !TryWrite(list);
+        return !IsDirty;
+    }
+
+    private bool TryWrite(ItemListJSON list)
     {
         if (_unreadableFileIsInTheWay && !folder.KeepAside(FileName))
             return false;
