@@ -39,7 +39,10 @@ public sealed class ParticleDisable : TimedDisable
     protected override float Delay => Particle.Duration;
 }
 
-/// <summary>Tab locks and frees the cursor.</summary>
+/// <summary>
+/// Tab locks the cursor, so that the mouse looks around without a button held, and frees it again. Escape frees it too:
+/// a player who locked it by chance reaches for that key first.
+/// </summary>
 public sealed class CursorBehaviour : Component
 {
     public bool StartLocked { get; init; }
@@ -50,6 +53,8 @@ public sealed class CursorBehaviour : Component
     {
         if (Input.WasPressed(Key.Tab))
             ToggleCursor();
+        else if (Input.WasPressed(Key.Escape))
+            Input.IsCursorLocked = false;
     }
 }
 
