@@ -12,6 +12,7 @@ public sealed class ObjectClear : Component
 public abstract class TimedDisable : Component
 {
     private Routine? _pending;
+    private Action? _disable;
 
     protected abstract float Delay { get; }
 
@@ -21,7 +22,7 @@ public abstract class TimedDisable : Component
     {
         // A pooled object that comes back early must not be cut short by its previous turn.
         _pending?.Stop();
-        _pending = After(Delay, Disable);
+        _pending = After(Delay, _disable ??= Disable);
     }
 }
 
