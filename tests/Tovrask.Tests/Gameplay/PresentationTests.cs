@@ -1,3 +1,4 @@
+using Tovrask.Core.Toolkit;
 using Tovrask.Gameplay.Presentation;
 using Tovrask.Progression.Skins;
 using Tovrask.Tools.Driving;
@@ -45,6 +46,13 @@ public sealed class PresentationTests
 
             game.Hold(Key.D, 1.8);
             Assert.Matches("^(LR){2,}L?$", steps);
+
+            // Each foot's puff of dust goes out once it has played, and the next run kicks it up again.
+            var puffs = Scene.FindAll<ParticleDisable>(includeInactive: true);
+            Assert.Equal(2, puffs.Count);
+            game.WaitUntil(() => puffs.All(puff => !puff.Owner.IsActive), 1);
+            game.Hold(Key.A, 0.8);
+            Assert.Contains(puffs, puff => puff.Owner.IsActive);
         }
         finally
         {

@@ -49,6 +49,9 @@ public sealed class CardTests
         game.Tap("OpenShop", "DoubleStrength");
         Assert.Equal((2, 0), (boosts[^1].Modificator, game.Purse.Value));
         Assert.InRange(boosts[^1].ModificatorTime, 598, 600);
+        Assert.True(game.IsVisible("DoubleStrength/Receipt"));
+        game.Wait(1.5);
+        Assert.False(game.IsVisible("DoubleStrength/Receipt"));
     }
 
     [Fact]
