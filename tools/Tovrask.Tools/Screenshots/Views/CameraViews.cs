@@ -20,9 +20,11 @@ public sealed class CameraViews : IViewSet
             game.Teleport(new Vector3(20, 0, 14.5f));
             game.Wait(1.5);
         }),
-        InLevel("camera-past-gate-sign", game =>
+        InLevel("camera-at-the-barrier-looking-back", game =>
         {
-            game.Teleport(new Vector3(13, 0, 36));
+            game.Teleport(new Vector3(13, 0, 30.5f));
+            game.Wait(0.5);
+            Scene.Get<CameraController>().SetRotationAngles(10, 180);
             game.Wait(1.5);
         }),
         InLobby("camera-lobby-balloon", game =>
