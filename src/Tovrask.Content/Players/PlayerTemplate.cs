@@ -63,7 +63,11 @@ public static class PlayerTemplate
             SmoothingFactor = 6,
             SnapsInward = true,
             HeadRadius = 0.7f,
+            Feet = root,
+            MostRise = 45,
+            MostLift = 4,
         });
+        pivot.Add(new ClearSight { Camera = camera.Get<Camera>(), Subject = root });
         return pivot;
     }
 

@@ -241,6 +241,9 @@ public sealed class SceneObject(string name) : IMortal
         return found;
     }
 
+    /// <summary>As <see cref="FindAllInChildren{T}(bool)"/>, into a list that the caller keeps, for a search made every frame.</summary>
+    public void FindAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class => Collect(found, includeInactive);
+
     /// <summary>This object and all its descendants, inactive ones included, in hierarchy order.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
