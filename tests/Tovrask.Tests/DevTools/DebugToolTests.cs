@@ -1,10 +1,12 @@
 using Tovrask.Content.Levels;
 using Tovrask.Content.Obby;
+using Tovrask.Content.Zones;
 using Tovrask.Core.Scenes;
 using Tovrask.DevTools.Cheats;
 using Tovrask.DevTools.Diagnostics;
 using Tovrask.DevTools.LevelEditing;
 using Tovrask.Gameplay.Hud;
+using Tovrask.Gameplay.Walls;
 using Tovrask.Services.Ads;
 using Tovrask.Store.Items;
 using Tovrask.Tools.Driving;
@@ -192,6 +194,22 @@ public sealed class DebugToolTests
             game.Step(4);
             Assert.InRange(Vector3.Distance(places[i].Position, game.PlayerPosition), 0, 1.1f);
         }
+    }
+
+    [Fact]
+    public void A_zone_teleported_to_has_its_walls_and_keeps_them_when_it_opens()
+    {
+        using var game = TestGame.Start();
+        game.Press(Key.Digit3);
+        game.Step(4);
+        var row = Scene.FindAll<WallController>().Where(wall => wall.ZoneConfig.CurrentLevel == 3).ToList();
+        Assert.Equal(ZoneTable.Of(3).WallConfigs.Count, row.Count);
+        Assert.True(row.Single(wall => wall.WallIndex == 0).Get<BoxCollider>().Enabled);
+
+        game.Save.PlayerData.LevelProgress = 1;
+        game.GiveTrophies(ZoneTable.Of(2).NeedRewardCount);
+        Assert.Equal(2, game.Save.PlayerData.LevelProgress);
+        Assert.Equal(row, Scene.FindAll<WallController>().Where(wall => wall.ZoneConfig.CurrentLevel == 3));
     }
 
     [Theory]

@@ -31,6 +31,39 @@ public sealed class PresentationTests
     }
 
     [Fact]
+    public void A_jump_cut_short_by_Auto_lands_and_raises_dust_only_on_the_ground()
+    {
+        using var game = TestGame.Start();
+        var walker = game.Player.Player.WalkerController!;
+        game.Wait(1);
+        var landings = new List<float>();
+        walker.OnLand += _ => landings.Add(walker.Owner.Position.Y);
+        var puffs = new HashSet<SceneObject>();
+        void Watch(double seconds)
+        {
+            for (var frame = 0; frame < seconds / game.FrameSeconds; frame++)
+            {
+                game.Step();
+                puffs.UnionWith(Scene.AllObjects().Where(thing => thing.Name == "LandingPuff"));
+            }
+        }
+
+        game.Press(Key.Space);
+        game.WaitUntil(() => walker.Owner.Position.Y > 1, 1);
+        game.StartAutoAttack();
+        Watch(1);
+        game.Press(Key.S);
+        Watch(0.5);
+        game.Press(Key.Space);
+        Watch(1.5);
+
+        Assert.NotEmpty(landings);
+        Assert.All(landings, height => Assert.InRange(height, -0.3f, 0.3f));
+        Assert.Equal(landings.Count, puffs.Count);
+        Assert.All(puffs, puff => Assert.InRange(puff.Position.Y, -0.3f, 0.3f));
+    }
+
+    [Fact]
     public void The_feet_come_down_in_turn_while_running_and_not_while_standing()
     {
         using var game = TestGame.Start();

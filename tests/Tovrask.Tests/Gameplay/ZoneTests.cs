@@ -181,6 +181,19 @@ public sealed class ZoneTests
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void AnOpenPortalTakesAPlayerWhoComesAtItFromTheSide(int side)
+    {
+        using var game = TestGame.Start(save => save.PlayerData.LevelProgress = 5);
+        var portal = Scene.Get<LoadNewLevelTrigger>();
+        var beside = portal.Owner.Position + new Vector3(0, 0, 0.3f);
+        game.Teleport(beside + Vector3.UnitX * side * 7, -90 * side);
+        game.WalkTo(beside);
+        game.WaitUntil(() => Scene.Name == LevelNames.Of(2), 2);
+    }
+
+    [Theory]
     [InlineData(5, 1, 0)]
     [InlineData(7, 2, 2)]
     [InlineData(15, 3, 0)]
