@@ -141,10 +141,11 @@ public sealed class SaveTests
         game.ExpectError("Cannot keep");
         game.EditSettings(settings => settings.Set(DataLoader.KEY, "torn"));
         var obstacle = Directory.CreateDirectory(game.PathOf("snapshot.unreadable-1.json.tmp"));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "mine"), "");
         game.Launch();
         Assert.Equal("torn", game.SaveTextOnDisk);
 
-        obstacle.Delete();
+        obstacle.Delete(recursive: true);
         game.Quit();
 
         Assert.Equal("torn", File.ReadAllText(game.PathOf("snapshot.unreadable-1.json")));
