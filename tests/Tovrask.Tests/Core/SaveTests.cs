@@ -153,6 +153,33 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void A_save_too_large_to_load_is_kept_aside_and_the_game_starts_anew_saying_so()
+    {
+        (Action<Snapshot> Grow, string Why)[] saves =
+        [
+            (save => save.PlayerData.InventoryData.PetsInventoryName.AddRange(Enumerable.Repeat("Cat", DataLoader.LargestPetCount + 1)),
+                $"{DataLoader.LargestPetCount + 1:N0} pets"),
+            (save => save.PlayerData.SelectedSkin = new string('x', DataLoader.LargestSaveLength), "characters"),
+        ];
+        using var game = new TestGame();
+        game.ExpectError("The save is too large to load");
+        foreach (var (i, (grow, why)) in saves.Index())
+        {
+            game.EditSave(grow);
+            var text = game.SaveTextOnDisk;
+            game.Launch();
+            List<StorageFault> faults = [];
+            game.App.DataFolder.Faulted += faults.Add;
+
+            Assert.Equal((1, 0), (game.SaveOnDisk.PlayerData.SessionNumber, game.SaveOnDisk.PlayerData.InventoryData.PetsInventoryName.Count));
+            Assert.Equal(text, File.ReadAllText(game.PathOf($"snapshot.unreadable-{i + 1}.json")));
+            var fault = Assert.IsType<KeptAsideFault>(Assert.Single(faults));
+            Assert.Contains(why, fault.TooLarge);
+            game.Quit();
+        }
+    }
+
+    [Fact]
     public void The_autosave_follows_real_time_lost_focus_and_quitting()
     {
         using var game = TestGame.Start(scene: "MainMenuCanvas");
