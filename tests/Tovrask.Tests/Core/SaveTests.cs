@@ -4,6 +4,7 @@ using Tovrask.Core.Coins;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Store.Items;
+using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tests.Core;
 
@@ -158,7 +159,7 @@ public sealed class SaveTests
         (Action<Snapshot> Grow, string Why)[] saves =
         [
             (save => save.PlayerData.InventoryData.PetsInventoryName.AddRange(Enumerable.Repeat("Cat", DataLoader.LargestPetCount + 1)),
-                $"{DataLoader.LargestPetCount + 1:N0} pets"),
+                "pets"),
             (save => save.PlayerData.SelectedSkin = new string('x', DataLoader.LargestSaveLength), "characters"),
         ];
         using var game = new TestGame();
@@ -168,15 +169,43 @@ public sealed class SaveTests
             game.EditSave(grow);
             var text = game.SaveTextOnDisk;
             game.Launch();
-            List<StorageFault> faults = [];
-            game.App.DataFolder.Faulted += faults.Add;
+            game.Step();
 
             Assert.Equal((1, 0), (game.SaveOnDisk.PlayerData.SessionNumber, game.SaveOnDisk.PlayerData.InventoryData.PetsInventoryName.Count));
             Assert.Equal(text, File.ReadAllText(game.PathOf($"snapshot.unreadable-{i + 1}.json")));
-            var fault = Assert.IsType<KeptAsideFault>(Assert.Single(faults));
-            Assert.Contains(why, fault.TooLarge);
+            Assert.True(game.IsVisible("Faults/Notice"));
+            Assert.Matches($"^Your save is too large to load \\([0-9,]+ {why}\\). It is kept as snapshot.unreadable-{i + 1}.json, and a new game begins.$",
+                game.TextOf("Faults/Message"));
             game.Quit();
         }
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_told_on_screen_again_while_it_lasts_but_not_at_every_failure()
+    {
+        using var game = TestGame.Start(scene: "MainMenuCanvas");
+        game.ExpectError("Cannot write settings.json");
+        var loader = game.Resolve<DataLoader>();
+        var obstacle = Directory.CreateDirectory(game.PathOf("settings.json.tmp"));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "mine"), "");
+
+        List<int> appeared = [];
+        var wasShown = false;
+        for (var second = 0.0; second < 100; second += game.FrameSeconds)
+        {
+            if (second > 80 && obstacle.Exists)
+                obstacle.Delete(recursive: true);
+
+            loader.Save(true);
+            game.Step();
+            if (game.IsVisible("Faults/Notice") && !wasShown)
+                appeared.Add((int)second);
+
+            wasShown = game.IsVisible("Faults/Notice");
+        }
+
+        Assert.Equal([0, 36, 72], appeared);
+        Assert.Equal("Cannot save: the disk refused the file. Your progress is kept until it can be written.", game.TextOf("Faults/Message"));
     }
 
     [Fact]
