@@ -54,6 +54,9 @@ public sealed class DataFolder : IDisposable
 
     public string Root { get; }
 
+    /// <summary>Another copy of the game took the folder while this one ran: nothing is written any more.</summary>
+    public bool IsTakenByAnother => _isTaken;
+
     /// <summary>The exceptions that a full, read-only or missing disk gives.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 

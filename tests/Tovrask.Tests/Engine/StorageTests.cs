@@ -37,6 +37,39 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void The_log_stays_small_with_an_error_in_every_frame_a_huge_value_and_a_flood_of_lines()
+    {
+        using var game = BareStage.Start();
+        game.ExpectError("broke");
+        for (var frame = 0; frame < 5000; frame++)
+        {
+            Log.Error("it broke\n  at here");
+            Log.Warn("odd");
+            game.Step();
+        }
+
+        Log.Info("value " + new string('v', 100_000));
+        game.Quit();
+        var log = File.ReadAllText(Path.Combine(game.DataPath, LogBook.FileName));
+        Assert.Equal(1, Count(log, "ERROR it broke"));
+        Assert.Contains("ERROR ...(repeated 4,999 times) it broke" + Environment.NewLine, log);
+        Assert.Contains("WARN ...(repeated 4,999 times) odd" + Environment.NewLine, log);
+        Assert.Contains($"INFO value {new string('v', LogBook.LongestEntry - 6)}... (cut: 100,006 characters in all)", log);
+
+        game.Launch();
+        for (var i = 0; i < 2 * LogBook.MaxFileBytes / LogBook.LongestEntry; i++)
+            Log.Info($"{i} {new string('x', LogBook.LongestEntry)}");
+
+        game.Quit();
+        var (latest, previous) = (new FileInfo(Path.Combine(game.DataPath, LogBook.FileName)), new FileInfo(Path.Combine(game.DataPath, LogBook.PreviousFileName)));
+        Assert.InRange(previous.Length, LogBook.MaxFileBytes, LogBook.MaxFileBytes + 2 * LogBook.LongestEntry);
+        Assert.InRange(latest.Length, 1, LogBook.MaxFileBytes + 2 * LogBook.LongestEntry);
+        Assert.StartsWith("WARN The log went on past", File.ReadAllText(latest.FullName));
+
+        static int Count(string text, string part) => text.Split(part).Length - 1;
+    }
+
+    [Fact]
     public void A_running_game_holds_its_folder()
     {
         using var game = BareStage.Start();
