@@ -61,7 +61,7 @@ public static class ProjectContent
     {
         var root = new SceneObject("StorageNotice");
         var canvas = root.AddCanvas("Faults", CanvasOrder.Faults);
-        var notice = canvas.AddPill("Notice", Palette.Red).Around(Anchor.Top, 0, -40, 1300, 150);
+        var notice = canvas.AddPill("Notice", Palette.Red).Around(Anchor.Top, 0, -100, 1300, 150);
         var group = notice.Owner.Add(new CanvasGroup { BlocksRaycasts = false });
         notice.Owner.Add(new PoppingIn());
         notice.Hidden();
