@@ -42,6 +42,12 @@ public sealed class LogBook : IDisposable
     {
         _folder = folder;
         WithFile(Begin);
+        folder.MadeAgain += _ => WithFile(() =>
+        {
+            _file?.Dispose();
+            Begin();
+            WriteLine(LogLevel.Warn, "The data folder went away while the game ran, with the log so far.");
+        });
     }
 
     public event Action<LogEntry>? Written;

@@ -52,6 +52,13 @@ public sealed class DataFolder : IDisposable
         remove => _faulted -= value;
     }
 
+    /// <summary>
+    /// The folder was deleted while the game ran and has just been made again, before the write that found it gone,
+    /// whose file it names. Whoever keeps another file in it writes it again, so that the new folder holds the whole
+    /// game, not only the file that happened to be saved first.
+    /// </summary>
+    public event Action<string>? MadeAgain;
+
     public string Root { get; }
 
     /// <summary>Another copy of the game took the folder while this one ran: nothing is written any more.</summary>
@@ -180,8 +187,6 @@ public sealed class DataFolder : IDisposable
         try
         {
             _lock = TakeLock();
-            if (wasHeld)
-                Log.Warn($"The data folder went away while the game ran; it is made again to write {fileName}.");
         }
         catch (IOException exception) when (FolderLock.IsHeldByAnother(exception))
         {
@@ -189,6 +194,12 @@ public sealed class DataFolder : IDisposable
             Log.Error($"Another copy of the game took {Root} while this one ran. This one writes nothing more.");
             throw Taken(fileName);
         }
+
+        if (!wasHeld)
+            return;
+
+        Log.Warn($"The data folder went away while the game ran; it is made again to write {fileName}.");
+        MadeAgain?.Invoke(fileName);
     }
 
     private DataFolderTakenException Taken(string fileName)

@@ -209,6 +209,22 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void A_folder_deleted_while_the_game_runs_comes_back_whole_at_the_next_save()
+    {
+        using var game = TestGame.Start();
+        var items = File.ReadAllText(game.PathOf(ItemFile.FileName));
+
+        Directory.Delete(game.DataPath, recursive: true);
+        game.Save.PlayerData.SoftMoney = 5;
+        game.Resolve<DataLoader>().Save(true);
+
+        Assert.Equal(items, File.ReadAllText(game.PathOf(ItemFile.FileName)));
+        Assert.True(File.Exists(game.PathOf(LogBook.FileName)));
+        game.Restart();
+        Assert.Equal(5, game.Save.PlayerData.SoftMoney);
+    }
+
+    [Fact]
     public void The_autosave_follows_real_time_lost_focus_and_quitting()
     {
         using var game = TestGame.Start(scene: "MainMenuCanvas");
