@@ -106,9 +106,10 @@ public sealed class InventoryTests
     {
         using var game = Launch(expectedError: "Cannot write Items.json");
         var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "mine"), "");
         Assert.False(Inventory.BuyItem(RecordOf(Cape), PurchaseSourceType.Inventory));
 
-        obstacle.Delete();
+        obstacle.Delete(recursive: true);
         Inventory.BuyItem(RecordOf(Cap), PurchaseSourceType.Cheat);
 
         Assert.True((bool)Stored(game)[1]["IsAvailable"]!);
