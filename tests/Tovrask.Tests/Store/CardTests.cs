@@ -114,7 +114,7 @@ public sealed class CardTests
     {
         using var game = Customer(1500, Menu);
         game.ExpectError("Cannot write Items.json");
-        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
         Buy();
         Assert.Equal((1500, false), (game.Purse.Value, game.Item(item).IsAvailable));
 
@@ -124,7 +124,7 @@ public sealed class CardTests
         Assert.Equal((1500, false), (game.Purse.Value, game.Item(item).IsAvailable));
         Assert.False(game.Save.Bundles.IsBundlePurchased(BundleType.StarterPack) || game.Save.PlayerData.BoughtLocationsStorage.IsLocationBought(LocationId.BikeTrack));
 
-        obstacle.Delete();
+        obstacle.Dispose();
         Buy();
         game.Kill();
         game.Boot(scene: Menu);

@@ -98,12 +98,12 @@ public sealed class DailyRewardCardTests
         using var game = TestGame.Start(save => save.DailyRewardProgress.CurrentDay = 3);
         game.ExpectError("Cannot write Items.json");
         var skin = game.Resolve<Inventory>().Items[Guid.Parse(game.Resolve<DailyRewardService>().GetCurrentReward()!.itemGuids.Single())];
-        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
         game.AwaitDailyPopup();
         game.Click("Day3");
         game.Kill();
 
-        obstacle.Delete();
+        obstacle.Dispose();
         game.Boot();
         Assert.Equal((3, false), (game.Save.DailyRewardProgress.CurrentDay, game.Resolve<Inventory>().Items[skin.Guid].IsAvailable));
         game.AwaitDailyPopup();

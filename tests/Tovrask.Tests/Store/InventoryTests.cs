@@ -106,10 +106,10 @@ public sealed class InventoryTests
     public void A_purchase_that_cannot_be_written_reaches_the_file_with_the_next_one()
     {
         using var game = Launch(expectedError: "Cannot write Items.json");
-        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
         Assert.False(Inventory.BuyItem(RecordOf(Cape), PurchaseSourceType.Inventory));
 
-        obstacle.Delete();
+        obstacle.Dispose();
         Inventory.BuyItem(RecordOf(Cap), PurchaseSourceType.Cheat);
 
         Assert.True((bool)Stored(game)[1]["IsAvailable"]!);
@@ -121,11 +121,11 @@ public sealed class InventoryTests
     public void A_file_that_could_not_be_written_is_written_again_with_the_next_save_and_at_quit(string when)
     {
         using var game = Launch(expectedError: "Cannot write Items.json");
-        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
         Inventory.BuyItem(RecordOf(Cape), PurchaseSourceType.Cheat);
         Assert.False((bool)Stored(game)[1]["IsAvailable"]!);
 
-        obstacle.Delete();
+        obstacle.Dispose();
         if (when == "save")
             game.Resolve<DataLoader>().Save(true);
         else
