@@ -42,9 +42,9 @@ public static class ZoneLandscape
         {
             DrawEnd(land, 0, -1);
 
-            // A player who backs away from the spawn stops at this bed, short of the cliff, which leaves the camera
-            // room to stay behind them.
-            land.Garden(Area(-HalfWidth, 0, HalfWidth, FootRoom));
+            // A player who backs away from the spawn stops at this bed between the two doors, short of the cliff,
+            // which leaves the camera room to stay behind them.
+            land.Garden(Area(-3.5f, 0, 2.5f, FootRoom));
         }
 
         land.Cliffs(Area(-Outside, 0, -HalfWidth, ZoneLength), 5);
