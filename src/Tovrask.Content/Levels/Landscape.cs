@@ -70,7 +70,7 @@ public sealed class Landscape(Theme theme)
         Terrace(area, GardenHeight);
         Solid(area, 0, GardenHeight);
         Fence(area);
-        if (area.Width > CliffBlock)
+        if (MathF.Min(area.Width, area.Height) > CliffBlock)
             Scatter(area, GardenHeight, spacing: 9, 0.9f, NextLandmark);
 
         Scatter(area, GardenHeight, spacing: 5, 1, () => (_litter[_whim.Next(_litter.Length)], null));
@@ -189,6 +189,11 @@ public sealed class Landscape(Theme theme)
             var placement = Matrix4x4.CreateScale(scale * Between(0.8f, 1.2f)) * Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(0, yaw, 0))
                 * Matrix4x4.CreateTranslation(At(at, height));
             Chunk(at);
+
+            // Trees and parasols are baked into the ground and cannot fade, so they stop the camera instead.
+            if (far is not null)
+                _solids.Add((mesh.Bounds.Transformed(placement), false));
+
             (_props.TryGetValue(KeyOf(at), out var props) ? props : _props[KeyOf(at)] = []).Add((mesh, far, placement));
         }
     }

@@ -13,6 +13,7 @@ public static class ZoneLandscape
     private const float CliffDepth = 8;
     private const float Outside = HalfWidth + CliffDepth;
     private const float HillDepth = 16;
+    private const float FootRoom = 2;
 
     private static readonly Dictionary<int, Landscape> Drawn = [];
 
@@ -38,7 +39,13 @@ public static class ZoneLandscape
         }
 
         if (zone.IsFirst)
+        {
             DrawEnd(land, 0, -1);
+
+            // A player who backs away from the spawn stops at this bed between the two doors, short of the cliff,
+            // which leaves the camera room to stay behind them.
+            land.Garden(Area(-3.5f, 0, 2.5f, FootRoom));
+        }
 
         land.Cliffs(Area(-Outside, 0, -HalfWidth, ZoneLength), 5);
         land.Cliffs(Area(HalfWidth, 0, Outside, ZoneLength), 5);

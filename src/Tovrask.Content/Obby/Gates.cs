@@ -3,6 +3,7 @@ using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Models;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Interactions;
 
 namespace Tovrask.Content.Obby;
@@ -38,7 +39,10 @@ public sealed class GateLook(string title, Color color, Sprite icon)
     /// <summary>It faces someone who comes along Z.</summary>
     public Gate Build()
     {
+        // The camera looks through a shut gate as through the barrier of a zone, so that a player who backs up to it
+        // still sees themselves: the bars fade instead of filling the view.
         var root = new SceneObject("Gate");
+        root.Add(new SeenThrough());
         var front = root.AddChild(new SceneObject("Front") { LocalEuler = new Vector3(0, 180, 0) });
         _arch.AddTo(front, title);
         front.Show(_screen, Surfaces.Veil).CastsShadow = false;

@@ -1,4 +1,5 @@
 using Tovrask.Content.Art;
+using Tovrask.Content.Levels;
 using Tovrask.Gameplay.Cameras;
 using Tovrask.Tools.Driving;
 
@@ -71,6 +72,29 @@ public sealed class CameraTests : IDisposable
         Assert.True(Vector3.Distance(Eye, feet + Vector3.UnitY * 1.6f) > 1.5f, $"The camera at {Eye} is in the head.");
         var shin = feet + Vector3.UnitY * 0.3f;
         Assert.Null(Casts.Ray(Eye, shin - Eye, Vector3.Distance(Eye, shin), LayerMask.All.Without(Layers.Player)));
+    }
+
+    /// <summary>The player backs up with S from the spawn until the bed at the foot of the cliff behind it stops them.</summary>
+    [Fact]
+    public void Backed_up_from_the_spawn_the_camera_comes_in_behind_at_a_moderate_slant_and_sees_the_whole_player()
+    {
+        _game.Teleport(GroundPlan.Spawn, yaw: 0);
+        _game.Hold(Key.S, 3);
+        _game.Wait(1.5);
+
+        var (feet, camera) = (_game.PlayerPosition, Camera.Main!);
+        Assert.True(feet.Z < GroundPlan.Spawn.Z - 10, $"The player at {feet} did not reach the cliff.");
+        Assert.True(Eye.Z < feet.Z - 1.5f, $"The camera at {Eye} is not behind the player at {feet}.");
+        var slant = float.RadiansToDegrees(MathF.Asin(-camera.Owner.Forward.Y));
+        Assert.InRange(slant, 20, 51);
+        foreach (var height in (float[])[0, 2.2f])
+        {
+            var seen = camera.WorldToScreen(feet + Vector3.UnitY * height);
+            Assert.True(seen.Z > 0 && seen.Y > 0.1f * camera.PixelSize.Y && seen.Y < camera.PixelSize.Y, $"{height} above the feet is at {seen}.");
+        }
+
+        var solids = Scene.Root.FindAllInChildren<Collider>().Where(collider => !collider.IsTrigger && collider.Owner.Layer == Layers.Default);
+        Assert.All(solids, solid => Assert.True(solid.Bounds.DistanceTo(Eye) > 0.2f, $"The camera at {Eye} is in {solid.Owner.Name}."));
     }
 
     [Theory]

@@ -14,11 +14,26 @@ public sealed class CameraDistanceRaycaster : Component
     /// <summary>How fast the camera rises and comes back down, in shares a second.</summary>
     private const float UpSmoothing = 5;
 
-    /// <summary>A camera that looks down any steeper sees the top of a head and nothing around it.</summary>
-    private const float SteepestLook = 70;
+    /// <summary>
+    /// Risen any steeper, the camera would see the top of a head and little around it: it would rather come in closer
+    /// behind the player at this slant.
+    /// </summary>
+    private const float SteepestLook = 50;
+
+    /// <summary>
+    /// Only with its back to a tall wall does the player leave the camera no room behind them at all; it then looks down
+    /// from over the head, this steeply at most.
+    /// </summary>
+    private const float SteepestOverhead = 72;
+
+    /// <summary>Degrees between the feet and the bottom of the picture, where the banners are.</summary>
+    private const float FeetMargin = 12;
 
     /// <summary>Of the shins, which a low ledge hides first, above the feet.</summary>
     private const float ShinHeight = 0.3f;
+
+    /// <summary>How often the stance is looked for again while the camera has been pulled in, in seconds: each search costs a dozen casts or more.</summary>
+    private const float SearchInterval = 0.1f;
 
     private int[] _ignoreListLayers = [];
     private readonly List<(Collider Collider, int Layer)> _lookedPast = [];
@@ -27,6 +42,9 @@ public sealed class CameraDistanceRaycaster : Component
     private Camera? _camera;
     private float _near;
     private Quaternion _cameraTurn = Quaternion.Identity;
+    private Stance _wanted;
+    private readonly (float Rise, float Distance, float Back)[] _tried = new (float, float, float)[12];
+    private double _nextSearch;
 
     public enum CastType
     {
@@ -65,7 +83,13 @@ public sealed class CameraDistanceRaycaster : Component
     public SceneObject? Feet { get; init; }
 
     /// <summary>A camera stops rising once it is this far from the pivot and sees the feet.</summary>
-    public float ClearDistance { get; init; } = 4;
+    public float ClearDistance { get; init; } = 4.5f;
+
+    /// <summary>Where nothing reaches <see cref="ClearDistance"/>, the camera comes in as close as this to the pivot before it looks down from overhead.</summary>
+    public float NearestDistance { get; init; } = 1.6f;
+
+    /// <summary>Brought in by a wall behind, the camera swings up until it is this far from the pivot, if it can without leaving the wall.</summary>
+    public float ComfortableDistance { get; init; } = 3;
 
     /// <summary>How far up the camera has been taken now: degrees of swing, and units straight up.</summary>
     public Stance Up => _stance;
@@ -94,9 +118,9 @@ public sealed class CameraDistanceRaycaster : Component
     {
         LookPast();
         var (line, reach) = (Offset.Normalized(), Offset.Length());
-        var wanted = MostRise > 0 || MostLift > 0 ? WantedStance(line, reach) : default;
+        _wanted = MostRise > 0 || MostLift > 0 ? Search(line, reach) : default;
         var share = Scalars.Clamp01(Time.Delta * UpSmoothing);
-        _stance = new Stance(float.Lerp(_stance.Rise, wanted.Rise, share), float.Lerp(_stance.Lift, wanted.Lift, share));
+        _stance = new Stance(float.Lerp(_stance.Rise, _wanted.Rise, share), float.Lerp(_stance.Lift, _wanted.Lift, share));
         var (start, direction) = Place(line, _stance);
         var distance = GetCameraDistance(start, direction, reach);
         LookNoLongerPast();
@@ -105,26 +129,78 @@ public sealed class CameraDistanceRaycaster : Component
             ? distance
             : float.Lerp(_currentDistance, distance, Scalars.Clamp01(Time.Delta * SmoothingFactor));
         CameraTransform!.Position = start + direction * _currentDistance;
-        CameraTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(Swing(line))) * _cameraTurn;
+        CameraTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(Swing(line, reach))) * _cameraTurn;
         var nearness = Vector3.Distance(CameraTransform.Position, Owner.Position);
         _camera?.Near = nearness < HeadRadius ? MathF.Max(_near, nearness + HeadRadius) : _near;
     }
 
     /// <summary>
-    /// The least swing, or failing that the least lift, at which the camera stands clear and sees the feet; failing
-    /// both, the stance that takes it furthest from the pivot.
+    /// On its own line with nothing in the way, the camera stays there, at the cost of one cast. Otherwise the stance is
+    /// looked for again every so often, and at once when the line is newly blocked.
+    /// </summary>
+    private Stance Search(Vector3 line, float reach)
+    {
+        var isOpen = Try(line, reach, default) is { Distance: var distance, SeesFeet: true } && distance >= reach - 0.01f;
+        if (isOpen)
+        {
+            _nextSearch = 0;
+            return default;
+        }
+
+        if (_wanted != default && Time.RealSeconds < _nextSearch)
+            return _wanted;
+
+        _nextSearch = Time.RealSeconds + SearchInterval;
+        return WantedStance(line, reach);
+    }
+
+    /// <summary>
+    /// The least swing at which the camera stands clear and sees the feet. Failing that, as with a wall close behind,
+    /// the camera comes in closer: of the swings that see the feet and stand furthest back, the least that is
+    /// <see cref="ComfortableDistance"/> from the pivot, or else the steepest. A steeper line only takes it up, not back.
+    /// With no room behind at all, the least lift that sees the feet from far enough, or the one that takes the camera furthest.
     /// </summary>
     private Stance WantedStance(Vector3 line, float reach)
     {
-        var (best, bestDistance) = (default(Stance), -1f);
-        var risen = (int)(MostRise / RiseStep);
-        for (var step = 0; step <= risen + (int)(MostLift / LiftStep); step++)
+        var clear = MathF.Min(ClearDistance, reach - 0.01f);
+        var mostRise = MathF.Min(MostRise, MathF.Max(SteepestLook - LooksDown, 0));
+        var (count, mostBack) = (0, 0f);
+        for (var rise = 0f; count < _tried.Length; rise = MathF.Min(rise + RiseStep, mostRise))
         {
-            var stance = step <= risen ? new Stance(step * RiseStep, 0) : new Stance(0, (step - risen) * LiftStep);
-            var (start, direction) = Place(line, stance);
-            var eye = start + direction * GetCameraDistance(start, direction, reach);
-            var distance = Vector3.Distance(eye, Owner.Position);
-            if (distance >= MathF.Min(ClearDistance, reach - 0.01f) && SeesFeet(eye))
+            var (distance, seesFeet) = Try(line, reach, new Stance(rise, 0));
+            if (seesFeet && distance >= clear)
+                return new Stance(rise, 0);
+
+            var back = seesFeet && distance >= NearestDistance ? distance * MathF.Cos(float.DegreesToRadians(ElevationOf(line) + rise)) : -1;
+            _tried[count++] = (rise, distance, back);
+            mostBack = MathF.Max(mostBack, back);
+            if (rise >= mostRise)
+                break;
+        }
+
+        if (mostBack > 0)
+        {
+            var steepest = 0f;
+            foreach (var (rise, distance, back) in _tried.AsSpan(0, count))
+            {
+                if (back < mostBack - 0.15f)
+                    continue;
+
+                if (distance >= ComfortableDistance)
+                    return new Stance(rise, 0);
+
+                steepest = rise;
+            }
+
+            return new Stance(steepest, 0);
+        }
+
+        var (best, bestDistance) = (default(Stance), -1f);
+        for (var lift = LiftStep; lift <= MostLift + 0.01f; lift += LiftStep)
+        {
+            var stance = new Stance(0, lift);
+            var (distance, seesFeet) = Try(line, reach, stance);
+            if (seesFeet && distance >= NearestDistance)
                 return stance;
 
             if (distance > bestDistance + 0.1f)
@@ -132,6 +208,14 @@ public sealed class CameraDistanceRaycaster : Component
         }
 
         return best;
+    }
+
+    /// <summary>How far from the pivot the camera stands in a stance, and whether it sees the feet from there.</summary>
+    private (float Distance, bool SeesFeet) Try(Vector3 line, float reach, Stance stance)
+    {
+        var (start, direction) = Place(line, stance);
+        var eye = start + direction * GetCameraDistance(start, direction, reach);
+        return (Vector3.Distance(eye, Owner.Position), SeesFeet(eye));
     }
 
     /// <summary>Where the camera's line starts and which way it runs in a stance: lifted as far as the headroom allows, and swung up.</summary>
@@ -150,16 +234,35 @@ public sealed class CameraDistanceRaycaster : Component
         return (start, line.Flattened().Normalized() * cos + Vector3.UnitY * sin);
     }
 
-    /// <summary>How many degrees further down than along its line the camera looks from where it stands, to keep the pivot where it was in the picture.</summary>
-    private float Swing(Vector3 line)
+    /// <summary>
+    /// How many degrees further down than along its line the camera looks from where it stands: enough to keep the pivot
+    /// where it was in the picture, and, once it has been brought in closer, the feet above the bottom of the picture.
+    /// </summary>
+    private float Swing(Vector3 line, float reach)
     {
         var seen = CameraTransform!.Position - Owner.Position;
-        if (_stance == default || seen.LengthSquared() < 1e-6f)
+        var isPulledIn = _currentDistance < reach - 0.01f;
+        if ((_stance == default && !isPulledIn) || seen.LengthSquared() < 1e-6f)
             return 0;
 
-        var looksDown = -ElevationOf(Owner.Forward) + _cameraTurn.ToEuler().X;
-        return Math.Clamp(ElevationOf(seen.Normalized()) - ElevationOf(line), 0, MathF.Max(SteepestLook - looksDown, 0));
+        var keepsPivot = ElevationOf(seen.Normalized()) - ElevationOf(line);
+        var steepest = _stance.Lift > 0.01f ? SteepestOverhead : SteepestLook;
+        return Math.Clamp(MathF.Max(keepsPivot, FeetInFrame()), 0, MathF.Max(steepest - LooksDown, 0));
     }
+
+    /// <summary>How many degrees further down the camera has to look to see the feet, clear of the bottom of the picture.</summary>
+    private float FeetInFrame()
+    {
+        if (Feet is null || _camera is null)
+            return 0;
+
+        var toFeet = Feet.Position - CameraTransform!.Position;
+        var halfView = float.RadiansToDegrees(MathF.Atan(_camera.Spread));
+        return -ElevationOf(toFeet.Normalized()) - (halfView - FeetMargin) - LooksDown;
+    }
+
+    /// <summary>How far the camera looks down on its own line, before any swing.</summary>
+    private float LooksDown => -ElevationOf(Owner.Forward) + _cameraTurn.ToEuler().X;
 
     private static float ElevationOf(Vector3 direction) => float.RadiansToDegrees(MathF.Asin(Math.Clamp(direction.Y, -1, 1)));
 

@@ -43,10 +43,18 @@ public sealed class ClearSight : Component
     private static bool IsNear(Vector3 point, Vector3 eye, Vector3 feet) =>
         DistanceToSegment(point, eye, feet + Vector3.UnitY * Heights[1]) < LargestReach;
 
+    /// <summary>
+    /// Captions and pictures have bounds wide enough for any way they may be turned, far out in front of a gate: where
+    /// the object has a mesh, its meshes alone tell whether it is in the way.
+    /// </summary>
     private bool IsInTheWay(Vector3 eye, Vector3 feet)
     {
+        var hasMesh = _drawables.Exists(drawable => drawable is MeshRenderer);
         foreach (var drawable in _drawables)
         {
+            if (hasMesh && drawable is not MeshRenderer)
+                continue;
+
             var bounds = drawable.Bounds;
             bounds = new Bounds(bounds.Min - new Vector3(SightRadius), bounds.Max + new Vector3(SightRadius));
             foreach (var height in Heights)

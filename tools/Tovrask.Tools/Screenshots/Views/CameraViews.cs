@@ -68,6 +68,18 @@ public sealed class CameraViews : IViewSet
             game.RideUntil(() => game.Station > 12);
             game.Steer(Vector3.Zero);
             game.Wait(7);
+
+            // Its own path keeps the pet at the bike's side, so it is held on the line from the camera to the rider.
+            var pet = Scene.Root.SelfAndDescendants().First(thing => thing.Name == "Follower" && thing.IsActive);
+            var frames = 0;
+            game.WaitUntil(() =>
+            {
+                var (eye, rider) = (Camera.Main!.Owner.Position, game.PlayerPosition);
+                pet.Position = Vector3.Lerp(eye, rider, 0.8f) with { Y = rider.Y };
+                return ++frames > 60;
+            });
+            Console.WriteLine($"camera-bike-pet: the camera stands {Vector3.Distance(Camera.Main!.Owner.Position, game.PlayerPosition):0.0} from the rider, "
+                + $"the pet shows at {pet.FindAllInChildren<Drawable>().Min(drawable => drawable.Opacity):0.00}");
         }),
         AtStage("camera-boss-gate", 15, game =>
         {
