@@ -246,6 +246,25 @@ public sealed class RewardTests
         Assert.NotNull(game.Save.PlayerData.RouletTimeSaver.GetTime(wheel.RouletTimeManager.RouletId));
     }
 
+    [Fact]
+    public void A_potion_won_while_a_boost_runs_is_kept_by_a_kill_before_the_wheel_stops()
+    {
+        using var game = Start();
+        var wheel = Scene.Get<RouletView>();
+        var potion = wheel.RouletCollection.RouletReward.First(reward => reward.RouletTypes == RouletType.PotionPower);
+        foreach (var other in wheel.RouletCollection.RouletReward.Where(other => other != potion))
+            other.Probability = 0;
+
+        game.Publish(new AttackModificator { Modificator = 3, ModificatorTime = potion.PotionTime * 3 });
+        game.OpenWindow("Roulette");
+        game.Click("RouletteWindow/Spin");
+        game.Wait(3);
+        game.Kill();
+        game.Boot();
+
+        Assert.InRange(game.Save.PlayerData.BoostTimeSave.GetTimes(BoostSystem.SaveKey), potion.PotionTime - 2, potion.PotionTime);
+    }
+
     [Theory]
     [InlineData("DailyWindow/Day4/Claim")]
     [InlineData("GiftsWindow/Gift3/Pick")]
