@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Saves;
 using Tovrask.Gameplay.Boosts;
@@ -121,6 +122,26 @@ public sealed class RewardTests
 
         game.Boot();
         game.Wait(61);
+        Assert.Equal(1, game.PickReadyGifts());
+    }
+
+    [Fact]
+    public void After_the_clock_went_back_behind_the_game_start_the_gifts_count_on_across_a_restart()
+    {
+        using var game = Start();
+        game.Quit();
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        game.EditSettings(settings =>
+        {
+            var save = JObject.Parse(settings.Get(DataLoader.KEY)!);
+            save["PlayerData"]!["GiftTimeSave"]!["_gameStartTime"] = now.AddDays(1).ToString("O");
+            settings.Set(DataLoader.KEY, save.ToString());
+        });
+
+        game.Boot();
+        Assert.InRange(game.SaveOnDisk.PlayerData.GiftTimeSave.GetGameStartTime(), now, now.AddMinutes(1));
+        game.Restart(TimeSpan.FromSeconds(50));
+        game.Wait(11);
         Assert.Equal(1, game.PickReadyGifts());
     }
 
