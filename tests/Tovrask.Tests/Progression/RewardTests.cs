@@ -286,6 +286,23 @@ public sealed class RewardTests
         Assert.InRange(game.Save.PlayerData.BoostTimeSave.GetTimes(BoostSystem.SaveKey), potion.PotionTime - 2, potion.PotionTime);
     }
 
+    [Fact]
+    public void A_spin_paid_for_with_an_ad_outlives_a_kill_before_the_wheel_turns()
+    {
+        using var game = Start();
+        game.SpinWheel();
+        game.InWindow("Roulette", () =>
+        {
+            game.Click("RouletteWindow/SpinForAd");
+            game.WatchAd();
+        });
+        game.Kill();
+        game.Boot();
+
+        game.InWindow("Roulette", () => game.Wait(1.1));
+        Assert.True(Scene.Get<RouletTimeManager>().IsFreeSpinAvailable());
+    }
+
     [Theory]
     [InlineData("DailyWindow/Day4/Claim")]
     [InlineData("GiftsWindow/Gift3/Pick")]
