@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tovrask.Core.Coins;
 using Tovrask.Core.Configs;
+using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tests.Core;
 
@@ -49,6 +50,21 @@ public sealed class CoinTests
         game.Restart();
         game.Press(Key.S);
         Assert.Equal((20, 7f), (game.Save.PlayerData.SoftMoney, ShopCoins(game).Value));
+    }
+
+    [Fact]
+    public void Gems_stop_where_every_whole_one_still_counts_and_a_richer_save_is_read_so()
+    {
+        using var game = TestGame.Start(save => save.GameParamData.GameParams = [new(ParameterType.SoftValue, 0) { _value = 3e9f }]);
+        var gems = ShopCoins(game);
+        Assert.Equal((GameParameter.Limit, "16777216"), (gems.Value, game.TextOf("ShopCoins/Amount")));
+        Assert.Equal(1, game.CountLogged("more than a balance holds"));
+
+        gems.ChangeValue(-3);
+        Assert.Equal("16777213", game.TextOf("ShopCoins/Amount"));
+        gems.ChangeValue(int.MaxValue);
+        gems.ChangeValue(1);
+        Assert.Equal(GameParameter.Limit, game.SaveOnDisk.GameParamData.GameParams!.Single(parameter => parameter.Type == ParameterType.SoftValue).Value);
     }
 
     [Fact]

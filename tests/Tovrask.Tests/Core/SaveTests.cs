@@ -127,7 +127,7 @@ public sealed class SaveTests
         var saved = game.Save.PlayerData;
 
         Assert.Equal((int.MaxValue, int.MinValue, 0f), (saved.SoftMoney, saved.Skills.PlayerTrophies, saved.BoostTimeSave.GetTimes("powerPotion")));
-        Assert.Equal((0f, float.MaxValue), (parameters.ShopCoins.Value, parameters.GetParam(ParameterType.HardValue)!.Value));
+        Assert.Equal((0f, GameParameter.Limit), (parameters.ShopCoins.Value, parameters.GetParam(ParameterType.HardValue)!.Value));
         Assert.Equal(5, game.CountLogged("which is read as"));
 
         parameters.ShopCoins.ChangeValue(5);

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Saves;
 using Tovrask.Gameplay.Boosts;
@@ -125,6 +126,26 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void After_the_clock_went_back_behind_the_game_start_the_gifts_count_on_across_a_restart()
+    {
+        using var game = Start();
+        game.Quit();
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        game.EditSettings(settings =>
+        {
+            var save = JObject.Parse(settings.Get(DataLoader.KEY)!);
+            save["PlayerData"]!["GiftTimeSave"]!["_gameStartTime"] = now.AddDays(1).ToString("O");
+            settings.Set(DataLoader.KEY, save.ToString());
+        });
+
+        game.Boot();
+        Assert.InRange(game.SaveOnDisk.PlayerData.GiftTimeSave.GetGameStartTime(), now, now.AddMinutes(1));
+        game.Restart(TimeSpan.FromSeconds(50));
+        game.Wait(11);
+        Assert.Equal(1, game.PickReadyGifts());
+    }
+
+    [Fact]
     public void After_the_clock_went_back_the_wheel_and_the_daily_rewards_wait_no_longer_than_from_now()
     {
         using var game = Start();
@@ -244,6 +265,42 @@ public sealed class RewardTests
 
         AssertPaid(game, reward, before);
         Assert.NotNull(game.Save.PlayerData.RouletTimeSaver.GetTime(wheel.RouletTimeManager.RouletId));
+    }
+
+    [Fact]
+    public void A_potion_won_while_a_boost_runs_is_kept_by_a_kill_before_the_wheel_stops()
+    {
+        using var game = Start();
+        var wheel = Scene.Get<RouletView>();
+        var potion = wheel.RouletCollection.RouletReward.First(reward => reward.RouletTypes == RouletType.PotionPower);
+        foreach (var other in wheel.RouletCollection.RouletReward.Where(other => other != potion))
+            other.Probability = 0;
+
+        game.Publish(new AttackModificator { Modificator = 3, ModificatorTime = potion.PotionTime * 3 });
+        game.OpenWindow("Roulette");
+        game.Click("RouletteWindow/Spin");
+        game.Wait(3);
+        game.Kill();
+        game.Boot();
+
+        Assert.InRange(game.Save.PlayerData.BoostTimeSave.GetTimes(BoostSystem.SaveKey), potion.PotionTime - 2, potion.PotionTime);
+    }
+
+    [Fact]
+    public void A_spin_paid_for_with_an_ad_outlives_a_kill_before_the_wheel_turns()
+    {
+        using var game = Start();
+        game.SpinWheel();
+        game.InWindow("Roulette", () =>
+        {
+            game.Click("RouletteWindow/SpinForAd");
+            game.WatchAd();
+        });
+        game.Kill();
+        game.Boot();
+
+        game.InWindow("Roulette", () => game.Wait(1.1));
+        Assert.True(Scene.Get<RouletTimeManager>().IsFreeSpinAvailable());
     }
 
     [Theory]

@@ -136,6 +136,19 @@ public sealed class SkinTests
         Assert.Equal([name], game.Save.PlayerData.UnlockedSkins);
     }
 
+    [Fact]
+    public void The_stands_skin_outlives_a_kill_just_after_it_was_given()
+    {
+        using var game = TestGame.Start();
+        var name = Scene.Get<SkinStandSpot>().SkinScriptableData!.SkinData.Name;
+        game.WalkTo("SkinStand");
+        game.Kill();
+        game.Boot();
+
+        Assert.Equal(name, game.Save.PlayerData.SelectedSkin);
+        Assert.Equal([name], game.Save.PlayerData.UnlockedSkins);
+    }
+
     private static void Open(TestGame game, string button)
     {
         game.Click(button);

@@ -149,6 +149,43 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void ABundleOfTwoItemsIsRecordedWholeOrNotAtAll()
+    {
+        using var game = Customer(1500, Menu);
+        game.ExpectError("Cannot write Items.json");
+        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        Buy();
+        Assert.Equal((1500, false, false), Holdings());
+        game.Kill();
+        game.Boot(scene: Menu);
+
+        // The disk fills up as soon as the first item is on it.
+        obstacle.Delete();
+        game.Item("Ninja").onBought += () => obstacle.Create();
+        Buy();
+        obstacle.Delete();
+        game.Kill();
+        game.Boot(scene: Menu);
+        Assert.Equal((1500 - 350 + 100, true, true), Holdings());
+
+        void Buy()
+        {
+            var bundles = game.Resolve<BundleConfigData>().BundleEntries;
+            var pack = bundles[BundleType.StarterPack];
+            BundleElement viking = new()
+            {
+                ShopElementType = ShopElementType.PurchasingItem,
+                BuyItemShopElementData = new() { ItemScriptableData = ItemTable.Get<ItemScriptableData>("Viking") },
+            };
+            bundles[BundleType.StarterPack] = pack with { Elements = [.. pack.Elements.Where(element => element.BuyItemShopElementData?.ItemScriptableData?.ItemName != "Viking"), viking] };
+            game.Tap("OpenShop", "StarterPack");
+            game.ClickAt(game.CenterOf("StarterPack"));
+        }
+
+        (float, bool, bool) Holdings() => (game.Purse.Value, game.Item("Ninja").IsAvailable, game.Item("Viking").IsAvailable);
+    }
+
+    [Fact]
     public void NoAdsExplainsItselfForFreeAndIsSoldOnce()
     {
         using var game = Customer(3000);

@@ -98,6 +98,23 @@ public sealed class VipPassTests
     }
 
     [Fact]
+    public void APassIsActiveOnDiskOnlyWithItsPayment()
+    {
+        using var game = Customer(coins: 0, Menu);
+        var settings = game.PathOf(SettingsStore.FileName);
+        byte[]? asTheTermStarts = null;
+        game.Resolve<VipPassTerm>().Follow(_ => asTheTermStarts = File.ReadAllBytes(settings), _ => { });
+        BuyPass(game);
+
+        // Killed as the pass goes on, before anything else of the purchase runs.
+        game.Kill();
+        File.WriteAllBytes(settings, asTheTermStarts!);
+        game.Boot(scene: Menu);
+        Assert.Equal((false, 1000f), (game.Resolve<VipPassTerm>().IsActive, game.Purse.Value));
+        Assert.Equal(["Rookie"], Owned(game));
+    }
+
+    [Fact]
     public void TheItemsFollowTheStoredTermWhenOneOfTheTwoFilesIsSpoilt()
     {
         using var game = Customer(coins: 0, Menu);

@@ -14,10 +14,10 @@ public static class Amounts
         return (int)Math.Clamp(amount + step, Math.Min(amount, 0), int.MaxValue);
     }
 
-    /// <summary>A change that is no number changes nothing.</summary>
-    public static float Add(float amount, double change)
+    /// <summary>A change that is no number changes nothing, and no sum passes <paramref name="limit"/>.</summary>
+    public static float Add(float amount, double change, float limit = float.MaxValue)
     {
-        var from = float.IsFinite(amount) ? amount : 0;
-        return double.IsNaN(change) ? from : (float)Math.Clamp(from + change, Math.Min(from, 0), float.MaxValue);
+        var from = float.IsFinite(amount) ? Math.Min(amount, limit) : 0;
+        return double.IsNaN(change) ? from : (float)Math.Clamp(from + change, Math.Min(from, 0), limit);
     }
 }

@@ -9,11 +9,19 @@ public enum ParameterType
     HardValue,
 }
 
-/// <summary>A saved balance. Whoever pays checks first; changes stop at the limits of <see cref="Amounts"/>.</summary>
+/// <summary>
+/// A saved balance, shown as a whole number. Whoever pays checks first; changes stop at nothing and at <see cref="Limit"/>.
+/// </summary>
 public sealed class GameParameter(ParameterType type, float value) : ICloneable
 {
+    /// <summary>
+    /// The most that a balance holds: up to here its float counts every whole gem, and beyond it a price or a pack would be
+    /// rounded by several, and a label of whole numbers would show what the player does not have. Play earns far less.
+    /// </summary>
+    public const float Limit = 1 << 24;
+
     public ParameterType _type = type;
-    public float _value = value;
+    public float _value = Amounts.Add(value, 0, Limit);
 
     private DataLoader? _dataLoader;
 
@@ -27,7 +35,7 @@ public sealed class GameParameter(ParameterType type, float value) : ICloneable
 
     public void ChangeValue(int value) => ChangeValue(value, saveToFile: true);
 
-    public void ChangeValue(float value, bool saveToFile) => Become(Amounts.Add(_value, value), saveToFile);
+    public void ChangeValue(float value, bool saveToFile) => Become(Amounts.Add(_value, value, Limit), saveToFile);
 
     public void SetValue(int value) => Become(value, save: true);
 
@@ -39,7 +47,7 @@ public sealed class GameParameter(ParameterType type, float value) : ICloneable
 
     private void Become(float value, bool save)
     {
-        _value = value;
+        _value = Amounts.Add(value, 0, Limit);
         OnValueChange?.Invoke();
         if (save)
             _dataLoader?.Save(true);

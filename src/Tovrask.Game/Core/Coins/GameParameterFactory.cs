@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrask.Core.Configs;
 using Tovrask.Core.Saves;
 
@@ -56,7 +57,7 @@ public sealed class GameParameterFactory : Component, IInitializable
     public void LoadSaves(GameParamData paramData)
     {
         if (paramData.GameParams is { } saved)
-            _gameParams = saved.ConvertAll(parameter => Adopt(parameter.Clone()));
+            _gameParams = saved.ConvertAll(parameter => Adopt(Within(parameter)));
 
         if (_gameParams.Count == 0)
             GenerateStartParams();
@@ -89,6 +90,15 @@ public sealed class GameParameterFactory : Component, IInitializable
 
         GetParam(ParameterType.SoftValue)?.ChangeValue(DebugKeyCoins);
         _dataLoader.Save(true);
+    }
+
+    /// <summary>A copy that holds no more than a balance can.</summary>
+    private static GameParameter Within(GameParameter saved)
+    {
+        if (saved.Value > GameParameter.Limit)
+            Log.Warn($"The save's {saved.Type} of {saved.Value.ToString(CultureInfo.InvariantCulture)} is more than a balance holds, and is read as {GameParameter.Limit}.");
+
+        return saved.Clone();
     }
 
     private GameParameter Adopt(GameParameter parameter)

@@ -102,6 +102,9 @@ public sealed class SavedRouletTimer
     public void UpdateTime(int id, DateTime start) => _rouletStartTimes.Set(id, start);
 
     public DateTime? GetTime(int id) => _rouletStartTimes.Find(id);
+
+    /// <summary>As if the wheel had never turned: its spin is due.</summary>
+    public void Forget(int id) => _rouletStartTimes.Remove(id);
 }
 
 /// <summary>Times by id, kept as round-trip text so that one spoilt entry does not cost the whole save.</summary>

@@ -2,7 +2,11 @@ using Tovrask.Core.Saves;
 
 namespace Tovrask.Gameplay.Boosts;
 
-/// <summary>Shows the running boost and counts it down, saving each second so that it outlasts a restart.</summary>
+/// <summary>
+/// Shows the running boost and counts it down, saving each second so that it outlasts a restart. The saved time belongs
+/// to whatever was paid last: a potion that is paid before it is shown (the wheel pays as it starts to turn) waits
+/// there, and the running boost's countdown leaves it alone until it arrives.
+/// </summary>
 public sealed class BoostSystem : Component
 {
     public const string SaveKey = "powerPotion";
@@ -12,6 +16,7 @@ public sealed class BoostSystem : Component
     [Inject] private readonly ISubscriber<AttackModificator> _boosts = null!;
 
     private float _startTimer;
+    private float _savedTimer;
     private Routine? _countdown;
 
     public required Label ModificatorTimeText { get; init; }
@@ -27,6 +32,7 @@ public sealed class BoostSystem : Component
         ModificatorImage.Sprite = message.ModificatoriSprite;
         Group.Alpha = 1;
         _startTimer = message.ModificatorTime;
+        _savedTimer = _dataLoader.PlayerData.BoostTimeSave.GetTimes(SaveKey);
         SaveTimer();
         _countdown?.Stop();
         _countdown = StartRoutine(WaitBoostEnd());
@@ -58,9 +64,14 @@ public sealed class BoostSystem : Component
 
     private void PublishNoBoost() => _boostPublisher.Publish(new AttackModificator { Modificator = 1 });
 
+    /// <summary>Only while the save still holds this boost's time; a potion paid since has taken its place.</summary>
     private void SaveTimer()
     {
-        _dataLoader.PlayerData.BoostTimeSave.UpdateTime(SaveKey, _startTimer);
+        var times = _dataLoader.PlayerData.BoostTimeSave;
+        if (times.GetTimes(SaveKey) != _savedTimer)
+            return;
+
+        times.UpdateTime(SaveKey, _savedTimer = _startTimer);
         _dataLoader.Save(true);
     }
 }

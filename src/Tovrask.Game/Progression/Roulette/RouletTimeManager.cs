@@ -68,9 +68,15 @@ public sealed class RouletTimeManager : Component
         });
     }
 
+    /// <summary>
+    /// The watched ad has paid for a spin, so the save has it due: a game that ends before the wheel turns keeps it. The
+    /// spin starts the two hours again, as a free one does.
+    /// </summary>
     public void RewardedSpin()
     {
         Log.Info("Rewarded spin granted!");
+        Record.Forget(RouletId);
+        _dataLoader.Save(true);
         _isSpinAvailable = true;
         UpdateFreeSpinButtonState();
         UpdateTimerUI();

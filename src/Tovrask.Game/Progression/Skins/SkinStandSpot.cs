@@ -1,3 +1,4 @@
+using Tovrask.Core.Saves;
 using Tovrask.Store.Items;
 
 namespace Tovrask.Progression.Skins;
@@ -10,6 +11,7 @@ public sealed class SkinStandSpot : Component
     private const int DanceCount = 11;
 
     [Inject] private readonly SkinController _skinController = null!;
+    [Inject] private readonly DataLoader _dataLoader = null!;
 
     public IReadOnlyList<SkinItemScriptableData> RandomSkinsItemsCollection { get; init; } = [];
 
@@ -48,8 +50,10 @@ public sealed class SkinStandSpot : Component
         if (other.Owner.Tag != "Player")
             return;
 
+        // Saved at once: the next stand may show another skin, so one lost to a game that ends now would be gone.
         _skinController.UnlockSkin(Skin);
         _skinController.SetSelectedSkin(Skin.Name);
+        _dataLoader.Save(true);
     }
 }
 

@@ -59,22 +59,19 @@ public sealed class BuyBundleShopElement : TitledCard<BundleShopElementData>
     }
 
     /// <summary>
-    /// The items first, each recorded in its own file, and the bundle last: a bundle whose item cannot be recorded is
+    /// The items first, all in one write of their file, and the bundle last: a bundle whose items cannot be recorded is
     /// not bought at all, and its price is given back.
     /// </summary>
     private bool Grant(BundleType type)
     {
         var elements = BundleConfigData.BundleEntries.GetValueOrDefault(type)?.Elements ?? [];
-        foreach (var element in elements)
-        {
-            if (element is { ShopElementType: ShopElementType.PurchasingItem, BuyItemShopElementData.ItemScriptableData: { } definition }
-                && _inventory.GetItemByScriptableGUID(definition.ScriptableGuid) is { } item
-                && !item.Purchases.ContainsKey(PurchaseSourceType.Bundle)
-                && !_inventory.BuyPaidItem(item, PurchaseSourceType.Bundle, type))
-            {
-                return false;
-            }
-        }
+        var items = elements
+            .Select(element => element is { ShopElementType: ShopElementType.PurchasingItem, BuyItemShopElementData.ItemScriptableData: { } definition }
+                ? _inventory.GetItemByScriptableGUID(definition.ScriptableGuid)
+                : null)
+            .OfType<Item>();
+        if (!_inventory.BuyPaidItems(items, PurchaseSourceType.Bundle, type))
+            return false;
 
         foreach (var element in elements)
         {

@@ -120,6 +120,27 @@ public sealed class Inventory : Component, IInitializable
     public bool BuyPaidItem(Item item, PurchaseSourceType source, BundleType? bundleType = null) =>
         Buy(item, source, bundleType, subscriptionType: null, keepsUnwritten: false);
 
+    /// <summary>
+    /// For items that are paid for together, as a bundle's: one write records them all, or none of them is bought and
+    /// the payment can be given back whole. Those that this source has given already are left as they are.
+    /// </summary>
+    public bool BuyPaidItems(IEnumerable<Item> items, PurchaseSourceType source, BundleType? bundleType = null)
+    {
+        var bought = items.Distinct().Where(item => !item.Purchases.ContainsKey(source)).ToList();
+        if (bought.Count == 0)
+            return true;
+
+        bought.ForEach(item => item.AddPurchase(source, bundleType, null));
+        if (!SaveJson())
+        {
+            bought.ForEach(item => item.RemovePurchase(source));
+            return false;
+        }
+
+        bought.ForEach(item => item.OnGetBought());
+        return true;
+    }
+
     public bool RefundItem(Item item, PurchaseSourceType source, BundleType? bundleType = null, SubscriptionType? subscriptionType = null) =>
         TakeBack(item, "refunded", () =>
         {

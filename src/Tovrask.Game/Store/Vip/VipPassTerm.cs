@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tovrask.Core.Configs;
+using Tovrask.Core.Saves;
 using Tovrask.Core.Toolkit;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
@@ -13,8 +14,11 @@ public sealed class VipPassConfig : ConfigBase
     public required TimeSpan Length { get; init; }
 }
 
-/// <summary>Turns the pass on, and off again when its time is up. The time runs on while the game is closed.</summary>
-public sealed class VipPassTerm(VipPassConfig config) : IInitializable, ITickable
+/// <summary>
+/// Turns the pass on, and off again when its time is up. The time runs on while the game is closed. Its end is kept in
+/// the settings store beside the snapshot, so the two reach the disk in one write.
+/// </summary>
+public sealed class VipPassTerm(VipPassConfig config, DataLoader dataLoader) : IInitializable, ITickable
 {
     /// <summary>In the settings store: when the pass ends, as round-trip text in UTC.</summary>
     public const string Key = "VipPassEndTime";
@@ -48,9 +52,14 @@ public sealed class VipPassTerm(VipPassConfig config) : IInitializable, ITickabl
         return () => (_activated, _ended) = (_activated - onActivated, _ended - onEnded);
     }
 
+    /// <summary>
+    /// Written with the next save of the snapshot, which a purchase makes once it has been paid: a pass that reached the
+    /// disk before its payment would be kept for nothing by a game killed in between.
+    /// </summary>
     public void Activate()
     {
-        Store(Time.UtcNow + config.Length);
+        Keep(Time.UtcNow + config.Length);
+        dataLoader.Save(true);
         _activated?.Invoke(SubscriptionType.VipPass);
     }
 
@@ -75,8 +84,13 @@ public sealed class VipPassTerm(VipPassConfig config) : IInitializable, ITickabl
 
     private void Store(DateTime end)
     {
+        Keep(end);
+        Settings.Flush();
+    }
+
+    private void Keep(DateTime end)
+    {
         _end = end;
         Settings.Set(Key, end.ToString("O"));
-        Settings.Flush();
     }
 }
