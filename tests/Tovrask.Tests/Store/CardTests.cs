@@ -153,17 +153,17 @@ public sealed class CardTests
     {
         using var game = Customer(1500, Menu);
         game.ExpectError("Cannot write Items.json");
-        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
         Buy();
         Assert.Equal((1500, false, false), Holdings());
         game.Kill();
         game.Boot(scene: Menu);
 
         // The disk fills up as soon as the first item is on it.
-        obstacle.Delete();
-        game.Item("Ninja").onBought += () => obstacle.Create();
+        obstacle.Dispose();
+        game.Item("Ninja").onBought += () => obstacle = game.RefuseWrites(ItemFile.FileName);
         Buy();
-        obstacle.Delete();
+        obstacle.Dispose();
         game.Kill();
         game.Boot(scene: Menu);
         Assert.Equal((1500 - 350 + 100, true, true), Holdings());
