@@ -13,13 +13,16 @@ public class GameDriver : IDisposable
     private readonly List<LogEntry> _log = new(1024);
     private readonly List<string> _expectedErrors = [];
     private readonly List<string> _unexpectedErrors = [];
+    private readonly bool _ownsDataPath;
     private App? _app;
     private int _launchCount;
 
-    public GameDriver(AppDefinition definition)
+    /// <param name="dataPath">A folder that outlives the driver, for a run that goes on in another process; a temporary one by default.</param>
+    public GameDriver(AppDefinition definition, string? dataPath = null)
     {
         _definition = definition;
-        DataPath = Directory.CreateTempSubdirectory("tovrask-").FullName;
+        _ownsDataPath = dataPath is null;
+        DataPath = dataPath ?? Directory.CreateTempSubdirectory("tovrask-").FullName;
     }
 
     public string DataPath { get; }
@@ -132,7 +135,8 @@ public class GameDriver : IDisposable
         }
         finally
         {
-            Directory.Delete(DataPath, recursive: true);
+            if (_ownsDataPath)
+                Directory.Delete(DataPath, recursive: true);
         }
     }
 

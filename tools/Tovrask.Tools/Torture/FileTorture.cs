@@ -37,7 +37,7 @@ public static class FileTorture
             MakeOriginals(originals);
             var started = Stopwatch.StartNew();
             var children = Enumerable.Range(0, workers)
-                .Select(worker => Process.Start(Environment.ProcessPath!, [.. Self, "torture", "--worker", $"{worker}/{workers}", "--cases", $"{cases}", "--seed", $"{seed}", "--originals", originals]))
+                .Select(worker => Process.Start(Environment.ProcessPath!, [.. TortureCommand.Self, "torture", "--worker", $"{worker}/{workers}", "--cases", $"{cases}", "--seed", $"{seed}", "--originals", originals]))
                 .ToList();
             children.ForEach(child => child.WaitForExit());
             var failed = children.Count(child => child.ExitCode != 0);
@@ -49,9 +49,6 @@ public static class FileTorture
             Directory.Delete(originals, recursive: true);
         }
     }
-
-    /// <summary>What starts this tool again: the assembly, when the process is the shared host.</summary>
-    private static string[] Self => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [Environment.GetCommandLineArgs()[0]] : [];
 
     /// <summary>Plays every case whose number leaves this worker's remainder.</summary>
     public static int RunWorker(CommandLine line, string worker)
