@@ -149,7 +149,7 @@ public static class KillActs
     private static double TriplePrice => ShopTable.Config.ShopSections.SelectMany(section => section.ShopElementConfigs)
         .First(entry => entry.BoostCardShopElementData?.BoostCardType == BoostCardType.TripleOpen).BoostCardShopElementData!.Price;
 
-    private static (string Name, double Price)? UnownedSkin(string data, Random random)
+    public static (string Name, double Price)? UnownedSkin(string data, Random random)
     {
         var owned = File.Exists(Path.Combine(data, ItemFile.FileName)) ? Holdings.Read(data).Items : new HashSet<string>();
         var skins = ShopTable.Config.ShopSections.SelectMany(section => section.ShopElementConfigs)
@@ -187,10 +187,7 @@ public static class KillActs
                     game.HatchEggs();
                 };
             case "skin":
-                game.Click("OpenGemSkins");
-                game.Wait(0.6);
-                game.Click($"Catalogue/{skin}");
-                game.Wait(0.6);
+                game.ShowGemSkin(skin!);
                 Offer(new Offer(act, game.Resolve<GameParameterFactory>().ShopCoins.Value, [new Grant("Item", Names: [skin!])]));
                 return () => game.Click("Details/Buy");
             case "spin":
