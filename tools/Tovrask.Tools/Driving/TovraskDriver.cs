@@ -139,7 +139,7 @@ public class TovraskDriver : GameDriver
             ProjectObject = () => new SceneObject("Project"),
             Scenes = [new SceneDefinition("Empty", _ => { })],
         };
-        using var app = new App(empty, new AppHost { DataPath = DataPath, Clock = Clock, Seed = Seed });
+        using var app = new App(empty, new AppHost { DataPath = DataPath, Clock = GameClock, Seed = Seed });
         app.Start();
         work(app);
     }

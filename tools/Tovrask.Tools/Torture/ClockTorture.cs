@@ -31,23 +31,26 @@ public static class ClockTorture
         {
             using var game = new TovraskDriver { FrameSeconds = 1.0 / 30 };
             game.ExpectError("");
+            checks = 0;
             List<string> found = [];
+            var paid = new Paid();
             try
             {
                 game.Boot(save => (save.PlayerData.SessionNumber, save.ShowedRateUs) = (5, true));
-                PayForEverything(game);
+                paid = PayForEverything(game);
                 found.AddRange(Overlong(game, "at first"));
                 foreach (var move in moves)
                 {
                     game.Quit();
-                    game.Clock.SetUtcNow(game.Clock.GetUtcNow() + move + TimeSpan.FromMinutes(1));
+                    game.ClockOffset += move;
+                    game.Clock.Advance(TimeSpan.FromMinutes(1));
                     game.Boot();
                     var when = $"with the clock moved {(move > TimeSpan.Zero ? "ahead" : "back")} a year";
                     found.AddRange(Overlong(game, when));
                     if (move < TimeSpan.Zero)
                         found.AddRange(OpenRounds(game, when));
 
-                    PayForEverything(game);
+                    paid += PayForEverything(game);
                     found.AddRange(Overlong(game, when + ", once paid for again"));
                 }
 
@@ -59,23 +62,38 @@ public static class ClockTorture
             }
 
             found.AddRange(game.Logged.Where(TortureCommand.IsException).Select(entry => entry.Message.Split('\n')[0]).Distinct());
-            Console.WriteLine($"clock {name}: {(found.Count == 0 ? "no fault" : string.Join("\n  ", ["FAULTS", .. found]))}");
+            Console.WriteLine($"clock {name}: paid for {paid}, watched {checks} countdowns; {(found.Count == 0 ? "no fault" : string.Join("\n  ", ["FAULTS", .. found]))}");
             faults.AddRange(found);
         }
 
         return faults.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The pass, the shop with its timed cards, the wheel, every day and gift that is due, and the card of the day.</summary>
-    private static void PayForEverything(TovraskDriver game)
+    /// <summary>The countdowns looked at in this run.</summary>
+    private static int checks;
+
+    /// <summary>How many of each were bought or claimed.</summary>
+    private readonly record struct Paid(int Passes, int Spins, int Days, int Gifts, int Cards)
     {
+        public static Paid operator +(Paid a, Paid b) => new(a.Passes + b.Passes, a.Spins + b.Spins, a.Days + b.Days, a.Gifts + b.Gifts, a.Cards + b.Cards);
+
+        public override string ToString() => $"{Passes} passes, {Spins} spins, {Days} days, {Gifts} gifts and {Cards} cards";
+    }
+
+    /// <summary>The pass, the shop with its timed cards, the wheel, every day and gift that is due, and the card of the day.</summary>
+    private static Paid PayForEverything(TovraskDriver game)
+    {
+        var paid = new Paid();
         game.GoTo(Menu);
         game.Resolve<GameParameterFactory>().ShopCoins.SetValue(100_000);
         game.Step();
         game.Click("OpenVip");
         game.Wait(0.3);
-        if (game.IsVisible("BuyVip"))
+        if (!game.Resolve<VipPassTerm>().IsActive)
+        {
             game.Click("BuyVip");
+            paid = paid with { Passes = game.Resolve<VipPassTerm>().IsActive ? 1 : 0 };
+        }
 
         game.Wait(0.3);
         game.Click("VipWindow/Close");
@@ -90,12 +108,16 @@ public static class ClockTorture
             game.AwaitDailyPopup();
             game.Click($"Day{cards.GetProgress().CurrentDay}");
             game.Wait(0.5);
+            paid = paid with { Cards = 1 };
         }
 
         game.SkipsOffers = true;
         game.GoTo(Level);
         if (Scene.Get<RouletTimeManager>().IsFreeSpinAvailable())
+        {
             game.SpinWheel();
+            paid = paid with { Spins = 1 };
+        }
 
         var loader = game.Resolve<DataLoader>();
         game.OpenWindow("Daily");
@@ -106,12 +128,13 @@ public static class ClockTorture
             {
                 game.Click($"DailyWindow/Day{day + 1}/Claim");
                 game.HatchEggs();
+                paid = paid with { Days = paid.Days + 1 };
             }
         }
 
         game.Click("DailyWindow/Close");
         game.Wait(0.3);
-        game.PickReadyGifts();
+        return paid with { Gifts = game.PickReadyGifts() };
     }
 
     /// <summary>Every countdown that is longer than it ever is, in the menu and in the level.</summary>
@@ -122,11 +145,11 @@ public static class ClockTorture
         game.Wait(1);
         var (term, pass) = (game.Resolve<VipPassTerm>(), game.Resolve<VipPassConfig>());
         countdowns.Add(("the VIP pass", term.TimeLeft, pass.Length));
-        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var now = game.GameClock.GetUtcNow().ToUnixTimeSeconds();
         countdowns.Add(("the shop's rotation", TimeSpan.FromSeconds(game.Save.ShopState.nextRefreshTimestamp - now),
             TimeSpan.FromSeconds(ShopRotation.ParseRefreshIntervalToSeconds(ShopTable.Config.RefreshIntervalString))));
         if (DateTime.TryParse(game.App.Settings.Get(ShopTimer.NextShopUpdateKey), CultureInfo.CurrentCulture, out var offers))
-            countdowns.Add(("the skin offers", offers - game.Clock.GetLocalNow().DateTime, TimeSpan.FromHours(ShopTimer.UpdateIntervalHours)));
+            countdowns.Add(("the skin offers", offers - game.GameClock.GetLocalNow().DateTime, TimeSpan.FromHours(ShopTimer.UpdateIntervalHours)));
 
         var longest = TimeSpan.FromSeconds(ShopTable.Config.ShopSections.SelectMany(section => section.ShopElementConfigs)
             .SelectMany(entry => (Store.Cards.ShopElementData?[])[entry.BuyItemShopElementData, entry.MoneyShopElementData, entry.LocationShopElementData])
@@ -134,7 +157,7 @@ public static class ClockTorture
         foreach (var (key, end) in game.Save.TimerUnlockData.unlockEndTimes)
         {
             if (DateTime.TryParseExact(end, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var at))
-                countdowns.Add(($"the unlock timer {key}", at.ToUniversalTime() - game.Clock.GetUtcNow().UtcDateTime, longest));
+                countdowns.Add(($"the unlock timer {key}", at.ToUniversalTime() - game.GameClock.GetUtcNow().UtcDateTime, longest));
         }
 
         var cards = game.Resolve<DailyRewardService>();
@@ -145,6 +168,7 @@ public static class ClockTorture
         foreach (var gift in Scene.Get<FreeGiftView>().Cells.Select(cell => cell.GetGift()))
             countdowns.Add(($"the gift of {gift.UnlockTimeSeconds} s", TimeSpan.FromSeconds(gift.RemainingTime()), TimeSpan.FromSeconds(gift.UnlockTimeSeconds)));
 
+        checks += countdowns.Count;
         return countdowns.Where(countdown => countdown.Left > countdown.Length + TimeSpan.FromSeconds(1))
             .Select(countdown => $"{when}, {countdown.Name} has {Words(countdown.Left)} left of {Words(countdown.Length)}");
     }
