@@ -335,7 +335,7 @@ public static class FileTorture
         foreach (var number in numbers)
         {
             var random = RandomOf(seed, number);
-            random.Next(4);
+            random.Next(5);
             var mutator = new Mutator(random);
             var original = originals[random.Next(originals.Count)];
             var spoilt = random.Next(4) == 0

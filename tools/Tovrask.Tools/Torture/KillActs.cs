@@ -22,8 +22,8 @@ namespace Tovrask.Tools.Torture;
 /// <summary>
 /// One act of a player that pays for something, played by the real game in a process of its own so that it can be killed in
 /// the middle. The process first starts the game once on the folder as it was left, as a player would after a kill, and
-/// quits; then it prepares the save for the act, and plays it, telling its parent on the standard output when the act begins,
-/// what it offers, and when it is over. Its parent answers on the standard input when it has read the files.
+/// quits; then it prepares the save for the act, and plays it, telling its parent on the standard output when the act begins
+/// (with the real seconds that it will spend looking at an egg before the tap), what it offers, and when it is over. Its parent answers on the standard input when it has read the files.
 /// </summary>
 public static class KillActs
 {
@@ -32,6 +32,9 @@ public static class KillActs
     private const string Menu = "MainMenuCanvas";
 
     private static readonly TimeSpan FrameWallTime = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>A player may leave an egg shaking for a while before the tap, long enough for the autosave to come in between.</summary>
+    private const double LongestLookAtAnEgg = 40;
 
     public static int RunWorker(CommandLine line, string act)
     {
@@ -162,6 +165,13 @@ public static class KillActs
     /// <summary>Plays up to the moment before the act, tells what it offers, and gives the act itself. Null when it cannot be played now.</summary>
     private static Action? Approach(TovraskDriver game, string act, string? skin, Random random)
     {
+        var look = random.Next(2) == 0 ? 0 : random.NextDouble() * LongestLookAtAnEgg;
+        void Hatch()
+        {
+            game.Wait(look);
+            game.HatchEggs();
+        }
+
         switch (act)
         {
             case "hatch":
@@ -174,7 +184,7 @@ public static class KillActs
                 return () =>
                 {
                     game.Click("BuyEgg");
-                    game.HatchEggs();
+                    Hatch();
                 };
             case "triple":
                 var furthest = ZoneTable.Of(game.Save.PlayerData.LevelProgress + 1);
@@ -184,7 +194,7 @@ public static class KillActs
                     game.Click("OpenShop");
                     game.Wait(0.6);
                     game.Click("TripleOpen");
-                    game.HatchEggs();
+                    Hatch();
                 };
             case "skin":
                 game.ShowGemSkin(skin!);
@@ -202,7 +212,7 @@ public static class KillActs
                     game.Click("RouletteWindow/Spin");
                     var wheel = Scene.Get<RouletView>();
                     game.WaitUntil(() => !wheel.IsSpinning);
-                    game.HatchEggs();
+                    Hatch();
                 };
             case "daily":
                 game.OpenWindow("Daily");
@@ -216,7 +226,7 @@ public static class KillActs
                 return () =>
                 {
                     game.Click($"DailyWindow/Day{due + 1}/Claim");
-                    game.HatchEggs();
+                    Hatch();
                 };
             case "gift":
                 game.OpenWindow("Gifts");
@@ -230,7 +240,7 @@ public static class KillActs
                 return () =>
                 {
                     game.Click($"GiftsWindow/{gifts[gift].Owner.Name}/Pick");
-                    game.HatchEggs();
+                    Hatch();
                 };
             case "card":
                 game.AwaitDailyPopup();
@@ -266,7 +276,7 @@ public static class KillActs
         void Offer(Offer offer)
         {
             Tell("OFFER " + JsonSerializer.Serialize(offer));
-            Tell("ACT");
+            Tell($"ACT {(look * FrameWallTime.TotalSeconds / game.FrameSeconds).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}");
         }
 
         Action? Skip(string why)

@@ -95,7 +95,7 @@ public static class KillTorture
                 child.Say("go");
                 said = child.WaitFor("ACT");
                 var offerLine = said.FirstOrDefault(text => text.StartsWith("OFFER ", StringComparison.Ordinal));
-                if (said.LastOrDefault() != "ACT" || offerLine is null)
+                if (said.LastOrDefault()?.StartsWith("ACT", StringComparison.Ordinal) != true || offerLine is null)
                 {
                     var why = said.LastOrDefault() ?? "it said nothing";
                     if (why.StartsWith("FAULT ", StringComparison.Ordinal))
@@ -106,15 +106,18 @@ public static class KillTorture
                 }
 
                 var offer = System.Text.Json.JsonSerializer.Deserialize<Offer>(offerLine[6..])!;
+                var looking = Seconds(said[^1]);
                 var acting = Stopwatch.StartNew();
                 string outcome;
-                if (lengths.TryGetValue(act, out var length) && random.Next(3) == 0)
+                // What the act takes besides the look at an egg is measured once; the look is told each time.
+                var length = lengths.TryGetValue(act, out var rest) ? rest + looking : double.NaN;
+                if (!double.IsNaN(length) && random.Next(3) == 0)
                 {
                     // Aimed at the moment between two files: killed as soon as the act has replaced its first one.
                     outcome = child.KillAtFirstWrite(data, length * 2) is { } file ? $"killed as {file} was written" : "not killed: it wrote nothing";
                     Count(act, kills: outcome.StartsWith("killed", StringComparison.Ordinal) ? 1 : 0, faults: 0);
                 }
-                else if (lengths.TryGetValue(act, out length))
+                else if (!double.IsNaN(length))
                 {
                     // Now and then a little past the act's end, where only the autosave is left to write it.
                     var at = random.NextDouble() * length * 1.3;
@@ -124,8 +127,9 @@ public static class KillTorture
                 else
                 {
                     said = child.WaitFor("END");
-                    lengths[act] = said.LastOrDefault()?.Split(' ') is ["END", var seconds] ? double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture) : acting.Elapsed.TotalSeconds;
-                    outcome = $"played whole in {lengths[act]:0.000} s";
+                    var whole = said.LastOrDefault()?.StartsWith("END ", StringComparison.Ordinal) == true ? Seconds(said[^1]) : acting.Elapsed.TotalSeconds;
+                    lengths[act] = Math.Max(whole - looking, 0.001);
+                    outcome = $"played whole in {whole:0.000} s";
                     child.WaitForExit();
                 }
 
@@ -148,6 +152,9 @@ public static class KillTorture
             tally[act] = kills > 0 ? (r, k + kills, f) : (r + 1, k, f + faults);
         }
     }
+
+    /// <summary>The seconds that end a line of the aimed run's process.</summary>
+    private static double Seconds(string line) => double.Parse(line.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture);
 
     private static List<string> RunWindow(string game, int times, int seed)
     {
