@@ -36,7 +36,7 @@ public static class FileTorture
     /// <summary>A label that shows what no count or time should: NaN, an infinity, an exponent, or a number below zero (a discount is not one).</summary>
     private static readonly System.Text.RegularExpressions.Regex Unsound = new(@"NaN|Infinity|∞|\d[eE][+-]?\d|(^|[\s(>x:])-\d+(?![\d.]*%)", System.Text.RegularExpressions.RegexOptions.Compiled);
 
-    /// <summary>How far from the game's clock a saved time may lie.</summary>
+    /// <summary>How far ahead of the game's clock a saved time may lie, and how near to the first time that can be written.</summary>
     private static readonly TimeSpan Reach = TimeSpan.FromDays(2 * 365);
 
     public static int Run(CommandLine line)
@@ -277,15 +277,19 @@ public static class FileTorture
         var text = File.ReadAllText(Path.Combine(game.DataPath, SettingsStore.FileName));
         foreach (var time in System.Text.RegularExpressions.Regex.Matches(text, @"\d{4}-\d\d-\d\dT[\d:.]+(Z|[+-]\d\d:\d\d)?").Select(match => match.Value).Distinct())
         {
-            if (DateTimeOffset.TryParse(time, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AssumeUniversal, out var at) && (at - now).Duration() > Reach)
-                yield return $"saved: the time {time}, years from now";
+            if (DateTimeOffset.TryParse(time, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AssumeUniversal, out var at) && IsOutOfReach(at.ToUnixTimeSeconds()))
+                yield return $"saved: the time {time}, which nothing can be added to or which is years ahead";
         }
 
         foreach (var (name, seconds) in saved.Numbers.Where(number => number.Path.EndsWith("LastClaimTimestamp", StringComparison.Ordinal) || number.Path.EndsWith("nextRefreshTimestamp", StringComparison.Ordinal)))
         {
-            if (seconds != 0 && Math.Abs(seconds - now.ToUnixTimeSeconds()) > Reach.TotalSeconds)
-                yield return $"saved: {name} is {seconds}, years from now";
+            if (IsOutOfReach(seconds))
+                yield return $"saved: {name} is {seconds}, which nothing can be added to or which is years ahead";
         }
+
+        // A time long past is only a claim that is due; one near the first or last time that can be written cannot be counted from.
+        bool IsOutOfReach(double seconds) => seconds > now.ToUnixTimeSeconds() + Reach.TotalSeconds
+            || seconds < DateTimeOffset.MinValue.ToUnixTimeSeconds() + Reach.TotalSeconds;
     }
 
     /// <summary>The windows of the menu, which show most of the save.</summary>
