@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tovrask.Core.Scenes;
 using Tovrask.Desktop.Windowing;
 
 namespace Tovrask.Desktop;
@@ -30,6 +31,8 @@ internal sealed class MainLoop(App app, GameWindow window, Speakers speakers, Qu
             app.HasFocus = window.HasFocus;
             app.RunFrame(Stopwatch.GetElapsedTime(previousStart, frameStart).TotalSeconds, draw);
             speakers.Play(app.Audio);
+            if (!quitSignals.HasSomethingToSave)
+                quitSignals.HasSomethingToSave = app.Container.Resolve<BootInfo>().GameLoaded;
         }
     }
 

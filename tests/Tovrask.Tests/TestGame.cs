@@ -34,6 +34,22 @@ public sealed class TestGame(AppDefinition? definition = null) : TovraskDriver(d
 
     public string PathOf(string fileName) => Path.Combine(DataPath, fileName);
 
+    /// <summary>
+    /// Makes every write of the file fail until the returned obstacle is disposed: a folder with something in it stands
+    /// where the file's temporary copy goes, which the data folder will not clear away.
+    /// </summary>
+    public IDisposable RefuseWrites(string fileName)
+    {
+        var obstacle = Directory.CreateDirectory(PathOf(fileName + ".tmp"));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "in the way"), "");
+        return new Obstacle(obstacle);
+    }
+
+    private sealed class Obstacle(DirectoryInfo folder) : IDisposable
+    {
+        public void Dispose() => folder.Delete(recursive: true);
+    }
+
     /// <summary>Replaces bindings of the project from the next launch on.</summary>
     public void Rebind(Action<Bindings> install) => Installers.Add(new Installer(install));
 

@@ -1,6 +1,7 @@
 using Tovrask.Content.Levels;
 using Tovrask.Content.Skins;
 using Tovrask.Gameplay.Bots;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Players;
 
 namespace Tovrask.Content.Bots;
@@ -30,6 +31,7 @@ public static class BotTemplate
     private static SceneObject Build(Template skin)
     {
         var root = new SceneObject("Bot") { Layer = Layers.Ghost };
+        root.Add(new SeenThrough());
         var figure = root.AddChild("Figure");
         figure.Add(new BlobShadow { Radius = 0.7f });
         root.Add(new Body { IsKinematic = true });

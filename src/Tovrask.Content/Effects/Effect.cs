@@ -1,8 +1,9 @@
 using Tovrask.Content.Sounds;
+using Tovrask.Core.Toolkit;
 
 namespace Tovrask.Content.Effects;
 
-/// <summary>Templates of the particle effects. Those that play once clear themselves away.</summary>
+/// <summary>Templates of the particle effects. Those that play once clear themselves away, or switch themselves off to be played again.</summary>
 public static class Effect
 {
     private static readonly Color Gold = Color.Hex(0xFFD23F);
@@ -62,9 +63,15 @@ public static class Effect
         return burst;
     }
 
-    public static SceneObject FootstepDust() => Once(
-        "FootstepDust",
-        Bits.Puffs with { Burst = 2, Life = (0.3f, 0.45f), Size = (0.4f, 0.65f), Direction = Vector3.UnitY, Spread = 50, Speed = (1.2f, 2.2f) });
+    /// <summary>Played again at every step: switched on, it plays, and it switches itself off instead of clearing away.</summary>
+    public static SceneObject FootstepDust()
+    {
+        var dust = Emitters(
+            "FootstepDust",
+            [Bits.Puffs with { Burst = 2, Life = (0.3f, 0.45f), Size = (0.4f, 0.65f), Direction = Vector3.UnitY, Spread = 50, Speed = (1.2f, 2.2f) }]);
+        dust.Add(new ParticleDisable { Particle = dust.FindInChildren<ParticleSystem>()! });
+        return dust;
+    }
 
     public static SceneObject LandingPuff() => Upright(Once(
         "LandingPuff",

@@ -47,15 +47,23 @@ public static class GroundPlan
 
     /// <summary>The rest stand in a level's first zone.</summary>
     public static Place GoldBag => new(-20, 10, 90);
-    public static Place GoldBagSpot => new(-18.5f, 5.8f, 90);
+
+    /// <summary>Next to the strength spot's booth, between it and the bag, and open to the plaza like it.</summary>
+    public static Place GoldBagSpot => new(-21.4f, 6.2f, 90);
+
     public static Place SkinStand => new(20, 25, -110);
     public static Place LobbyDoor => new(-6, 1.5f, 0);
     public static Place LevelDoor => new(5, 1.5f, 0);
 
-    /// <summary>These are free in every zone.</summary>
-    public static Place StrengthSpot => new(20, 18, -90);
+    /// <summary>
+    /// A pad that pays at a touch, in a booth in the plaza's front left corner, open toward the plaza: nobody passes the
+    /// corner on the way from the entrance or the spawn point to the walls, the road or any stand.
+    /// </summary>
+    public static Place StrengthSpot => new(-21.4f, 2.2f, 90);
+
+    /// <summary>These stand in every zone, side by side, where nothing stands between the plaza and the strength spot.</summary>
     public static Place PowerHeap => new(20, 11, -90);
-    public static Place TrophyHeap => new(-12, 4, 30);
+    public static Place TrophyHeap => new(20, 18, -90);
 
     public static Vector3 OriginOf(int zoneInLevel) => new(0, 0, zoneInLevel * ZoneLength);
 

@@ -64,10 +64,11 @@ public sealed class Landscape(Theme theme)
         Fence(area);
     }
 
-    /// <summary>A raised bed full of props, to be looked at and not entered.</summary>
+    /// <summary>A raised bed full of props, to be looked at and not entered. Its bed is solid, so that the camera rises to look over its edge.</summary>
     public void Garden(Rect area)
     {
         Terrace(area, GardenHeight);
+        Solid(area, 0, GardenHeight);
         Fence(area);
         if (area.Width > CliffBlock)
             Scatter(area, GardenHeight, spacing: 9, 0.9f, NextLandmark);

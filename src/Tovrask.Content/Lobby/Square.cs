@@ -2,6 +2,7 @@ using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Models;
+using Tovrask.Gameplay.Cameras;
 using static Tovrask.Content.Levels.Landscape;
 
 namespace Tovrask.Content.Lobby;
@@ -36,12 +37,14 @@ public static class Square
 
     private static Landscape Land => field ??= DrawLand();
     private static Mesh Finery => field ??= DrawFinery();
+    private static readonly Mesh?[] PoleMeshes = new Mesh?[Poles.Length];
 
     public static void AddTo(SceneObject scene)
     {
         scene.AddChild("Sky").Add(new Atmosphere { Climate = Blossom.Climate });
         Land.AddTo(scene);
         scene.AddChild(new SceneObject("Finery") { IsStatic = true }).Show(Finery);
+        AddPoles(scene);
     }
 
     private static Landscape DrawLand()
@@ -68,22 +71,35 @@ public static class Square
     {
         var finery = new MeshBuilder();
         DrawMosaic(finery);
-        for (var i = 0; i < Poles.Length; i++)
-        {
-            var top = Poles[i] + Vector3.UnitY * PoleHeight;
-            finery.Rod(Poles[i], top, 0.35f, Palette.Paper).Ball(top, 0.8f, Palette.Gold);
-            if (i > 0)
-                finery.Bunting(Poles[i - 1] + Vector3.UnitY * PoleHeight, top);
-
-            for (var balloon = 0; balloon < 3; balloon++)
-            {
-                var knot = Poles[i] + Vector3.UnitY * 2;
-                var at = knot + Rotations.FromEuler(0, 120 * balloon + 50 * i, 0).Turn(new Vector3(0, 3 + 0.6f * balloon, 1.1f));
-                finery.Rod(knot, at, 0.05f, Color.White).Ball(at, new Vector3(1.3f, 1.6f, 1.3f), FairColors[(i + 2 * balloon) % FairColors.Length]);
-            }
-        }
+        for (var i = 1; i < Poles.Length; i++)
+            finery.Bunting(Poles[i - 1] + Vector3.UnitY * PoleHeight, Poles[i] + Vector3.UnitY * PoleHeight);
 
         return finery.Build();
+    }
+
+    /// <summary>Each on its own, so that the camera can look past the one that stands in its way.</summary>
+    private static void AddPoles(SceneObject scene)
+    {
+        for (var i = 0; i < Poles.Length; i++)
+        {
+            var pole = scene.AddChild("Pole", Poles[i]);
+            pole.Show(PoleMeshes[i] ??= DrawPole(i));
+            pole.Add(new SeenThrough());
+        }
+    }
+
+    /// <summary>A pole with a bunch of balloons tied to it, turned a little further round than the one before.</summary>
+    private static Mesh DrawPole(int index)
+    {
+        var (top, knot) = (Vector3.UnitY * PoleHeight, Vector3.UnitY * 2);
+        var pole = new MeshBuilder().Rod(default, top, 0.35f, Palette.Paper).Ball(top, 0.8f, Palette.Gold);
+        for (var balloon = 0; balloon < 3; balloon++)
+        {
+            var at = knot + Rotations.FromEuler(0, 120 * balloon + 50 * index, 0).Turn(new Vector3(0, 3 + 0.6f * balloon, 1.1f));
+            pole.Rod(knot, at, 0.05f, Color.White).Ball(at, new Vector3(1.3f, 1.6f, 1.3f), FairColors[(index + 2 * balloon) % FairColors.Length]);
+        }
+
+        return pole.Build();
     }
 
     private static void DrawMosaic(MeshBuilder finery)

@@ -6,6 +6,7 @@ using Tovrask.Content.Models.Brawlers;
 using Tovrask.Content.Sounds;
 using Tovrask.Content.UI;
 using Tovrask.Gameplay.Bosses;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Players;
 using static Tovrask.Content.Models.Brawlers.BodyMeshes;
 using static Tovrask.Content.Models.Brawlers.Joints;
@@ -76,6 +77,7 @@ public static class Boss
         (boss.Name, boss.LocalScale, boss.LocalEuler) = ("Boss", new Vector3(Size), new Vector3(0, 180, 0));
         boss.Get<Animator>().Play("Idle");
         boss.Add(new BlobShadow { Radius = 3 });
+        boss.Add(new SeenThrough());
         boss.Add(new BossController { AttackPrefab = attack, AttackCooldownMin = 1.7f, AttackCooldownMax = 2.5f });
         boss.Add(new Temper { Voice = boss.Add(new AudioSource()) });
 

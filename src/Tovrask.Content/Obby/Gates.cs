@@ -38,7 +38,7 @@ public sealed class GateLook(string title, Color color, Sprite icon)
     /// <summary>It faces someone who comes along Z.</summary>
     public Gate Build()
     {
-        var root = new SceneObject("Gate") { Layer = Layers.IgnoreRaycast };
+        var root = new SceneObject("Gate");
         var front = root.AddChild(new SceneObject("Front") { LocalEuler = new Vector3(0, 180, 0) });
         _arch.AddTo(front, title);
         front.Show(_screen, Surfaces.Veil).CastsShadow = false;

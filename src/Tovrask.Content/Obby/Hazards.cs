@@ -2,6 +2,7 @@ using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Models;
 using Tovrask.Content.UI;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Obstacles;
 
 namespace Tovrask.Content.Obby;
@@ -63,6 +64,7 @@ public static class Hazards
     public static SceneObject WreckingBall(int side, float seconds)
     {
         var root = new SceneObject("WreckingBall");
+        root.Add(new SeenThrough());
         var cloud = root.AddChild("Cloud", new Vector3(0, ChainLength + 1.6f, 0));
         cloud.Show(Thundercloud);
         var chain = cloud.AddChild(new SceneObject("Chain") { LocalEuler = new Vector3(0, 0, side * SwingDegrees) });
@@ -89,6 +91,7 @@ public static class Hazards
     public static SceneObject SlidingWall(float reach, float seconds)
     {
         var root = new SceneObject("SlidingWall");
+        root.Add(new SeenThrough());
         var wall = root.AddChild("Wall", new Vector3(reach, 0, 0));
         wall.Show(Panel, Surfaces.Glow);
         wall.AddSign("Warning", new Vector3(0, 2.4f, -0.4f), 240, 240).AddIcon(Icon.Skull);

@@ -1,5 +1,6 @@
 using Tovrask.Content.Art;
 using Tovrask.Content.Effects;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Players;
 using Tovrask.Progression.Pets;
 
@@ -41,6 +42,7 @@ public static class Followers
     private static SceneObject Build()
     {
         var follower = new SceneObject("Follower");
+        follower.Add(new SeenThrough());
         var feet = follower.AddChild("Feet");
         feet.Add(new Footing());
         feet.Add(new BlobShadow { Radius = 0.55f });

@@ -1,5 +1,6 @@
 using Tovrask.Content.Effects;
 using Tovrask.Content.Equipment;
+using Tovrask.Core.Toolkit;
 using Tovrask.Gameplay;
 using Tovrask.Gameplay.Attacking;
 using Tovrask.Gameplay.Cameras;
@@ -48,6 +49,9 @@ public static class PlayerTemplate
         var camera = pivot.AddChild("Camera", CameraOffset);
         camera.LocalEuler = new Vector3(CameraTilt, 0, 0);
         camera.Add(new Camera());
+
+        // On the camera, which the cinema camera switches off while it has Tab for itself.
+        camera.Add(new CursorBehaviour());
         pivot.Add(new CameraController { UpperVerticalLimit = 32, LowerVerticalLimit = 55 });
         pivot.Add(new CameraDistanceRaycaster
         {
@@ -59,7 +63,11 @@ public static class PlayerTemplate
             SmoothingFactor = 6,
             SnapsInward = true,
             HeadRadius = 0.7f,
+            Feet = root,
+            MostRise = 45,
+            MostLift = 4,
         });
+        pivot.Add(new ClearSight { Camera = camera.Get<Camera>(), Subject = root });
         return pivot;
     }
 

@@ -52,7 +52,23 @@ public static class ProjectContent
         project.AddChild(AudioObject.Build());
         project.AddChild(AnalyticsObject.Build());
         project.AddChild(AdObjects.Screens());
+        project.AddChild(StorageNoticeObject());
         return project;
+    }
+
+    /// <summary>Over the loading view too: a save put aside is found while the game loads.</summary>
+    private static SceneObject StorageNoticeObject()
+    {
+        var root = new SceneObject("StorageNotice");
+        var canvas = root.AddCanvas("Faults", CanvasOrder.Faults);
+        var notice = canvas.AddPill("Notice", Palette.Red).Around(Anchor.Top, 0, -100, 1300, 150);
+        var group = notice.Owner.Add(new CanvasGroup { BlocksRaycasts = false });
+        notice.Owner.Add(new PoppingIn());
+        notice.Hidden();
+        var message = notice.AddLabel("", 38).Named("Message").Fill(50, 18, 50, 18);
+        message.Wraps = true;
+        canvas.Owner.Add(new StorageNotice { Notice = group, Message = message });
+        return root;
     }
 
     public static ConfigRepository Configuration() => new()

@@ -4,6 +4,7 @@ using Tovrask.Content.Levels;
 using Tovrask.Content.Models;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Services.Heaps;
 
 namespace Tovrask.Content.Services;
@@ -42,6 +43,7 @@ public static class Heaps
     {
         var heap = new SceneObject($"{reward.RewardedType}Heap");
         heap.Add(new SphereCollider { Radius = Radius, IsTrigger = true });
+        heap.Add(new SeenThrough());
         heap.Show(Plate).CastsShadow = false;
         var goods = heap.AddChild("Goods", new Vector3(0, PlateHeight, 0));
         goods.Show(pileMesh).FarMesh = Surfaces.FarVersionOf(pileMesh, 0.4f);

@@ -1,6 +1,7 @@
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.UI;
 using Tovrask.Content.Zones;
+using Tovrask.Core.Toolkit;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Storefront;
@@ -75,7 +76,7 @@ public static class ShopCards
             Zones = ZoneTable.Zones,
             StrengthSprite = Icon.Potion,
             Description = description,
-            Receipt = receipt.Hidden().Owner,
+            Receipt = receipt.With(new DelayDisable { DisableDelay = 2 }).Hidden().Owner,
         });
         return face.Finish(new BoostItemCardElement { BoostType = ShopArt.Boosts, BoostBackGround = ShopArt.BoostBackgrounds, Granter = granter });
     }

@@ -11,13 +11,32 @@ using Tovrask.Store.Spots;
 
 namespace Tovrask.Content.Store;
 
-/// <summary>The pads that sell to whoever steps on them: power in every zone, and the gold bag beside that bag.</summary>
+/// <summary>
+/// The pads that sell to whoever steps on them: power in every zone, and the gold bag beside that bag. A pad pays
+/// at a touch, so each stands in a booth that is open at the front only: nobody walks in on the way to somewhere else.
+/// </summary>
 public static class Spots
 {
     private const float Radius = 1.5f;
 
+    /// <summary>From the pad's middle to the middle of a rail.</summary>
+    private const float BoothReach = Radius + 0.3f;
+
+    private const float RailHeight = 0.9f;
+    private const float RailThickness = 0.3f;
+
+    /// <summary>Higher than anybody jumps, so that the front is the only way in.</summary>
+    private const float BoothWallHeight = 8;
+
+    private const float SignHeight = 3.1f;
+
+    /// <summary>The gold bag's sign hangs higher, so that the two booths' signs do not cover each other when seen along the row.</summary>
+    private const float SignStep = 1;
+
     private static readonly Mesh StrengthPad = DrawPad(Palette.Orange);
     private static readonly Mesh GoldPad = DrawPad(Palette.Purple);
+    private static readonly Mesh StrengthBooth = DrawBooth(Palette.Orange);
+    private static readonly Mesh GoldBooth = DrawBooth(Palette.Purple);
 
     private static readonly Mesh Dumbbell = new MeshBuilder()
         .Rod(new(-1.1f, 0, 0), new(1.1f, 0, 0), 0.22f, Paints.Steel)
@@ -42,18 +61,18 @@ public static class Spots
     private static SceneObject Strength(PowerItemScriptableData item)
     {
         var amount = SoftCurrencyController.FormatForUI((int)item.PowerItem.Power);
-        var (spot, _, price) = Build("StrengthSpot", StrengthPad, Dumbbell, $"+{amount} Power");
+        var (spot, _, price) = Build("StrengthSpot", StrengthPad, StrengthBooth, Dumbbell, $"+{amount} Power", SignHeight);
         return spot.Add(new StrengthSpot { ItemScriptableData = item, PriceLabel = price, BoughtEffect = Cheer }).Owner;
     }
 
     private static SceneObject GoldBag()
     {
-        var (spot, display, price) = Build("GoldBagSpot", GoldPad, Padlock, "Gold Bag x2");
+        var (spot, display, price) = Build("GoldBagSpot", GoldPad, GoldBooth, Padlock, "Gold Bag x2", SignHeight + SignStep);
         var item = ItemTable.Get<PunchingScriptableData>("GoldBag");
         return spot.Add(new GoldPunchingBagSpot { ItemScriptableData = item, PriceLabel = price, BoughtEffect = Cheer, Display = display }).Owner;
     }
 
-    private static (SceneObject Spot, SceneObject Display, Label Price) Build(string name, Mesh pad, Mesh emblem, string title)
+    private static (SceneObject Spot, SceneObject Display, Label Price) Build(string name, Mesh pad, Mesh booth, Mesh emblem, string title, float signHeight)
     {
         var spot = new SceneObject(name);
 
@@ -61,13 +80,41 @@ public static class Spots
         spot.Add(new SphereCollider { Radius = Radius - 0.6f, Center = Vector3.UnitY, IsTrigger = true });
         var display = spot.AddChild("Display");
         display.Show(pad);
+        AddBooth(display, booth);
         var hovering = display.AddChild("Emblem", new Vector3(0, 1.3f, 0));
         hovering.Show(emblem);
         hovering.Add(new Twirling());
 
-        var sign = display.AddSign("Sign", new Vector3(0, 3.1f, 0), 460, 160, facesCamera: true);
+        var sign = display.AddSign("Sign", new Vector3(0, signHeight, 0), 460, 160, facesCamera: true);
         sign.AddLabel(title, 62, Palette.Gold).Named("Title").Across(Anchor.Top, 0, 78);
         return (spot, display, sign.AddPill("Price").At(Anchor.Bottom, 0, 0, 250, 78).AddLabel("", 54).Fill(10, 6, 10, 6));
+    }
+
+    /// <summary>The rails are low, so that the pad and its sign are seen from afar; the walls that stop the player are not seen, and the camera looks through them.</summary>
+    private static void AddBooth(SceneObject display, Mesh rails)
+    {
+        var booth = display.AddChild(new SceneObject("Booth") { Layer = Layers.IgnoreRaycast });
+        booth.Show(rails);
+        var wall = new Vector3(RailThickness, BoothWallHeight, 2 * BoothReach + RailThickness);
+        booth.Add(new BoxCollider { Center = new Vector3(0, BoothWallHeight / 2, -BoothReach), Size = wall with { X = wall.Z, Z = RailThickness } });
+        foreach (var side in (int[])[-1, 1])
+            booth.Add(new BoxCollider { Center = new Vector3(side * BoothReach, BoothWallHeight / 2, 0), Size = wall });
+    }
+
+    private static Mesh DrawBooth(Color color)
+    {
+        const float Post = 0.42f;
+        var (length, rail) = (2 * BoothReach, new Vector3(RailThickness, 0.22f, 2 * BoothReach));
+        return new MeshBuilder()
+            .Box(new Vector3(0, RailHeight, -BoothReach), rail with { X = length, Z = rail.X }, color)
+            .Box(new Vector3(0, RailHeight / 2, -BoothReach), rail with { X = length, Z = rail.X }, color.Darker(0.15f))
+            .Pair(right => right
+                .Box(new Vector3(BoothReach, RailHeight, 0), rail, color)
+                .Box(new Vector3(BoothReach, RailHeight / 2, 0), rail, color.Darker(0.15f))
+                .Each((float[])[-BoothReach, BoothReach], (posts, z) => posts
+                    .RoundedBox(new Vector3(BoothReach, (RailHeight + 0.2f) / 2, z), new Vector3(Post, RailHeight + 0.2f, Post), 0.08f, Palette.Cream)
+                    .Bead(new Vector3(BoothReach, RailHeight + 0.28f, z), Post + 0.08f, Palette.Gold)))
+            .Build();
     }
 
     private static SceneObject Cheer()

@@ -8,6 +8,12 @@ public sealed record Dialog(UiRect Root, Label Title, Button Close, UiRect Body)
 {
     private const float TitleHeight = 124;
 
+    /// <summary>
+    /// A menu window stands in the middle of the room between the menu column's arrow and the right-hand column, not of the
+    /// screen: there its title bar came within a few units of the arrow, and the two read as one at 1024 by 768.
+    /// </summary>
+    private const float WindowRightOfMiddle = 24;
+
     public CanvasGroup Group => Root.Get<CanvasGroup>();
 
     /// <summary>Fills <paramref name="root"/>.</summary>
@@ -24,7 +30,7 @@ public sealed record Dialog(UiRect Root, Label Title, Button Close, UiRect Body)
     public static Dialog Window(Hud hud, string name, string title, Sprite icon, Color color)
     {
         // A window slides up by 150 as it opens, so its place is that much below where it is to stand.
-        var place = hud.Windows.AddGroup($"{name}Place").Around(Anchor.Center, 0, -172, 0, 0);
+        var place = hud.Windows.AddGroup($"{name}Place").Around(Anchor.Center, WindowRightOfMiddle, -172, 0, 0);
         return In(place.AddGroup(name).Sized(1200, 830).With(new CanvasGroup()), title, icon, color);
     }
 

@@ -12,6 +12,7 @@ public enum CanvasOrder
     Wipe = 200,
     Loading = 300,
     Ads = 400,
+    Faults = 450,
     Debug = 500,
 }
 

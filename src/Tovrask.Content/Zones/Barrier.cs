@@ -1,5 +1,6 @@
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Levels;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Zones;
 
 namespace Tovrask.Content.Zones;
@@ -19,7 +20,9 @@ public static class Barrier
         var next = nextZone.CurrentZoneConfig;
         Frame.AddTo(gateway, $"{next.CurrentLevel}. {next.Name}");
 
+        // The camera looks through the field, so that a player who backs up to it still sees themselves.
         var barrier = gateway.AddChild(new SceneObject("Barrier") { Layer = Layers.IgnoreRaycast });
+        barrier.Add(new SeenThrough());
         var size = new Vector3(GroundPlan.RoadWidth, BlockedHeight, 1);
         barrier.Add(new BoxCollider { Center = new Vector3(0, size.Y / 2, -0.4f), Size = size });
         Frame.AddCurtainTo(barrier);

@@ -12,6 +12,14 @@ public static class Portal
 {
     private const float Diameter = 6.4f;
 
+    /// <summary>The solid slab, from the back of the ring forward.</summary>
+    private const float Back = -0.7f;
+    private const float SlabDepth = 0.6f;
+
+    /// <summary>How far the trigger reaches before the ring and beside it.</summary>
+    private const float FrontReach = 0.6f;
+    private const float SideReach = 0.3f;
+
     private static readonly Vector3 Middle = new(0, 2.7f, 0);
     private static readonly Vector3 Board = new(0, 5.9f, 0.4f);
     private static readonly Vector3 Upright = new(90, 0, 0);
@@ -22,8 +30,12 @@ public static class Portal
     {
         var portal = new SceneObject("Portal");
         portal.Show(Frame);
-        portal.Add(new BoxCollider { Center = Middle with { Z = -0.4f }, Size = new Vector3(Diameter, Diameter, 0.6f) });
-        portal.Add(new BoxCollider { Center = Middle, Size = new Vector3(Diameter - 2, Diameter - 1, 1), IsTrigger = true });
+        portal.Add(new BoxCollider { Center = Middle with { Z = Back + SlabDepth / 2 }, Size = new Vector3(Diameter, Diameter, SlabDepth) });
+
+        // The light shows at the front and round the rim, so the trigger wraps the slab there and a player who comes from
+        // the side goes through. The back is the dark disc, and only the slab is met there.
+        var reach = new Vector3(Diameter + 2 * SideReach, Diameter, FrontReach - Back);
+        portal.Add(new BoxCollider { Center = Middle with { Z = (Back + FrontReach) / 2 }, Size = reach, IsTrigger = true });
 
         var effect = portal.AddChild(new SceneObject("Open") { LocalPosition = Middle with { Z = 0.15f }, IsActiveSelf = false });
         effect.Show(Light, Surfaces.Glow).CastsShadow = false;

@@ -4,6 +4,7 @@ using Tovrask.Content.Effects;
 using Tovrask.Content.Levels;
 using Tovrask.Content.Sounds;
 using Tovrask.Content.UI;
+using Tovrask.Core.Toolkit;
 using Tovrask.Gameplay.Walls;
 using Tovrask.Gameplay.Zones;
 
@@ -67,6 +68,7 @@ public static class Wall
         var crash = new SceneObject("WallCrash");
         crash.Add(new AudioSource { Volume = 0.6f });
         crash.Add(new WallInstanceSound { WallDestroyClis = Clips.WallBreaks });
+        crash.Add(new ObjectClear { DestroyTime = Clips.WallBreaks.Max(clip => clip.Length) });
         return crash;
     }
 }

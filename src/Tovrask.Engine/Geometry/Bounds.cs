@@ -18,6 +18,33 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>Zero for a point inside.</summary>
     public float DistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.Min(Vector3.Max(point, Min), Max));
 
+    /// <summary>Whether the straight line between the two points passes through the box or ends in it.</summary>
+    public bool Crosses(Vector3 from, Vector3 to)
+    {
+        var (way, enter, leave) = (to - from, 0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, step, min, max) = (from[axis], way[axis], Min[axis], Max[axis]);
+            if (MathF.Abs(step) < 1e-7f)
+            {
+                if (start < min || start > max)
+                    return false;
+
+                continue;
+            }
+
+            var (near, far) = ((min - start) / step, (max - start) / step);
+            if (near > far)
+                (near, far) = (far, near);
+
+            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
+    }
+
     public Bounds Transformed(in Matrix4x4 m)
     {
         var size = Size;

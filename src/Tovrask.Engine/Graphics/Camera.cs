@@ -19,6 +19,9 @@ public sealed class Camera : Component
 
     public RenderTexture? Target { get; set; }
 
+    /// <summary>The middle of whom the camera follows, if anyone: a ribbon that passes in front of them is thinned out there.</summary>
+    public Vector3? Subject { get; set; }
+
     public Vector2 PixelSize => Target is null ? Screen.Size : new Vector2(Target.Width, Target.Height);
 
     /// <summary>How far the camera really sees: under a sky, the quality level may bring the fog closer than <see cref="Far"/>.</summary>

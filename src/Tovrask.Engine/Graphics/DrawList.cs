@@ -69,10 +69,16 @@ public sealed class DrawList
         _blended.Clear();
     }
 
-    internal void Add(Drawable drawable, float distance)
+    /// <param name="isForShadows">A drawable that fades still throws its whole shadow.</param>
+    internal void Add(Drawable drawable, float distance, bool isForShadows = false)
     {
+        if (drawable.Opacity <= 0 && !isForShadows)
+            return;
+
         var (firstMesh, firstQuad) = (_meshes.Count, _quads.Count);
         drawable.Draw(this);
+        if (drawable.Opacity < 1 && !isForShadows)
+            Fade(firstMesh, firstQuad, drawable.Opacity);
 
         var isBlended = _quads.Count > firstQuad;
         foreach (ref readonly var mesh in Meshes[firstMesh..])
@@ -87,5 +93,17 @@ public sealed class DrawList
             place--;
 
         _blended.Insert(place, new BlendedGroup(firstMesh.._meshes.Count, firstQuad.._quads.Count, distance));
+    }
+
+    private void Fade(int firstMesh, int firstQuad, float opacity)
+    {
+        for (var i = firstMesh; i < _meshes.Count; i++)
+        {
+            var mesh = _meshes[i];
+            _meshes[i] = mesh with { Material = mesh.Material.SeeThrough, Tint = mesh.Tint with { A = mesh.Tint.A * opacity } };
+        }
+
+        for (var i = firstQuad; i < _quads.Count; i++)
+            _quads[i] = _quads[i] with { Color = _quads[i].Color with { A = _quads[i].Color.A * opacity } };
     }
 }

@@ -9,6 +9,9 @@ public abstract class Drawable : Component
     /// <summary>Added to the distance by which see-through things are sorted: the higher, the earlier it is drawn.</summary>
     public float SortOffset { get; set; }
 
+    /// <summary>Below 1 it is drawn see-through, whatever its materials say; at 0 it is not drawn.</summary>
+    public float Opacity { get; set => field = Scalars.Clamp01(value); } = 1;
+
     /// <summary>Its place among the drawables that are drawn one by one.</summary>
     internal int Slot { get; set; }
 

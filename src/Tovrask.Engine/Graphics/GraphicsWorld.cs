@@ -118,7 +118,7 @@ public sealed class GraphicsWorld
             var bounds = drawable.Bounds;
             var distance = Vector3.Distance(eye, bounds.Center);
             if (view.Touches(bounds) && bounds.Size.Length() >= distance * smallestDetail && !cover.Hides(bounds))
-                list.Add(drawable, distance + drawable.SortOffset);
+                list.Add(drawable, distance + drawable.SortOffset, isForShadows: shadowsOnly);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed class GraphicsWorld
         var (count, eye) = (0, camera.Owner.Position);
         foreach (var drawable in _loose)
         {
-            if (drawable is not MeshRenderer { Occludes: true } box || box.Material.Blending != Blending.Opaque
+            if (drawable is not MeshRenderer { Occludes: true, Opacity: 1 } box || box.Material.Blending != Blending.Opaque
                 || !camera.Sees.Contains(box.Owner.Layer) || !view.Touches(box.Bounds)
                 || Occluder.Of(box.Mesh.Bounds, box.Owner.WorldMatrix, viewProjection, eye) is not { } occluder)
                 continue;

@@ -36,10 +36,12 @@ public sealed class Material(string name)
     public const string ObjectScale = "_ObjectScale";
 
     private Dictionary<string, Vector4> _properties = [];
+    private Blending _blending;
+    private Material? _seeThrough;
 
     public string Name { get; } = name;
     public Shading Shading { get; init; }
-    public Blending Blending { get; init; }
+    public Blending Blending { get => _blending; init => _blending = value; }
     public Texture? Texture { get; init; }
 
     /// <summary>The property <see cref="BaseColor"/>.</summary>
@@ -64,6 +66,28 @@ public sealed class Material(string name)
         var copy = (Material)MemberwiseClone();
         copy._properties = new Dictionary<string, Vector4>(_properties);
         return copy;
+    }
+
+    /// <summary>
+    /// The same surface blended by its alpha, made once, for an opaque drawable that fades. It takes the changes made to
+    /// this one since it was made only when they are made before it is first asked for.
+    /// </summary>
+    internal Material SeeThrough
+    {
+        get
+        {
+            if (_blending != Blending.Opaque)
+                return this;
+
+            if (_seeThrough is null)
+            {
+                _seeThrough = Copy();
+                _seeThrough._blending = Blending.Alpha;
+            }
+
+            _seeThrough.Color = Color;
+            return _seeThrough;
+        }
     }
 
     public override string ToString() => Name;

@@ -26,16 +26,21 @@ public sealed class MessageBroker(Bindings bindings)
 
     private sealed class Channel<T> : IPublisher<T>, ISubscriber<T>
     {
-        // Replaced, never changed, so handlers may subscribe and unsubscribe while a message goes round.
+        // A message goes round the subscriptions that stood when it was sent. A newcomer is written past their end and a
+        // leaver only loses its handler, so handlers may subscribe and unsubscribe meanwhile; the leavers are swept out
+        // into a new array once they are half of it. Thousands of pet slots come and go with each bag, so neither is a copy.
         private Subscription[] _subscriptions = [];
+        private int _count;
+        private int _left;
 
         public void Publish(T message)
         {
-            foreach (var subscription in _subscriptions)
+            var (subscriptions, count) = (_subscriptions, _count);
+            for (var i = 0; i < count; i++)
             {
                 try
                 {
-                    subscription.Handler?.Invoke(message);
+                    subscriptions[i].Handler?.Invoke(message);
                 }
                 catch (Exception exception)
                 {
@@ -47,8 +52,20 @@ public sealed class MessageBroker(Bindings bindings)
         public IDisposable Subscribe(Action<T> handler)
         {
             var subscription = new Subscription(this, handler);
-            _subscriptions = [.. _subscriptions, subscription];
+            if (_count == _subscriptions.Length)
+                Array.Resize(ref _subscriptions, Math.Max(4, 2 * _count));
+
+            _subscriptions[_count++] = subscription;
             return subscription;
+        }
+
+        private void Leave()
+        {
+            if (++_left * 2 < _count)
+                return;
+
+            _subscriptions = [.. _subscriptions.Take(_count).Where(subscription => subscription.Handler is not null)];
+            (_count, _left) = (_subscriptions.Length, 0);
         }
 
         private sealed class Subscription(Channel<T> channel, Action<T> handler) : IDisposable
@@ -57,8 +74,11 @@ public sealed class MessageBroker(Bindings bindings)
 
             public void Dispose()
             {
+                if (Handler is null)
+                    return;
+
                 Handler = null;
-                channel._subscriptions = Array.FindAll(channel._subscriptions, other => other != this);
+                channel.Leave();
             }
         }
     }

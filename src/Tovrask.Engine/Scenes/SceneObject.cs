@@ -125,6 +125,26 @@ public sealed class SceneObject(string name) : IMortal
         }
     }
 
+    /// <summary>
+    /// Puts <paramref name="first"/>, children of this object, at the front in that order; the others follow as they stood.
+    /// One pass, where setting each one's <see cref="SiblingIndex"/> would move the whole list for every child.
+    /// </summary>
+    public void OrderChildren(IReadOnlyList<SceneObject> first)
+    {
+        HashSet<SceneObject> placed = [.. first];
+        if (first.Count != placed.Count || first.Any(child => child.Parent != this))
+            throw new ArgumentException("Each of them must be a child of this object, once.", nameof(first));
+
+        if (_children.Take(first.Count).SequenceEqual(first))
+            return;
+
+        List<SceneObject> rest = [.. _children.Where(child => !placed.Contains(child))];
+        _children.Clear();
+        _children.AddRange(first);
+        _children.AddRange(rest);
+        ChildrenChanged?.Invoke();
+    }
+
     /// <summary>The names from the root down, for error messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -240,6 +260,9 @@ public sealed class SceneObject(string name) : IMortal
         Collect(found, includeInactive);
         return found;
     }
+
+    /// <summary>As <see cref="FindAllInChildren{T}(bool)"/>, into a list that the caller keeps, for a search made every frame.</summary>
+    public void FindAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class => Collect(found, includeInactive);
 
     /// <summary>This object and all its descendants, inactive ones included, in hierarchy order.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()

@@ -4,32 +4,65 @@ namespace Tovrask.Engine.Storage;
 
 public sealed class DataFolderInUseException(string path) : Exception($"Another copy of the game is already using {path}.");
 
+/// <summary>Thrown by a write once another copy of the game has taken the folder.</summary>
+public sealed class DataFolderTakenException(string path) : IOException($"Another copy of the game took {path}; this one writes nothing more.");
+
 /// <summary>The folder that holds everything the game writes. One running copy has it to itself.</summary>
+/// <remarks>
+/// Every fault that the player should hear of goes to <see cref="Faulted"/>, so that no caller has to remember to tell them.
+/// Those raised before anybody listens, while the save loads, wait for the first listener.
+/// </remarks>
 public sealed class DataFolder : IDisposable
 {
     private readonly HashSet<string> _deletedForGood = [];
     private readonly Dictionary<string, (string File, string Temporary)> _replacedPaths = [];
-    private readonly FileStream? _lock;
+    private readonly List<StorageFault> _unheard = [];
+    private Action<StorageFault>? _faulted;
+    private FolderLock? _lock;
+    private bool _isTaken;
 
-    internal DataFolder(string root)
+    public DataFolder(string root)
     {
         Root = root;
         try
         {
-            Directory.CreateDirectory(root);
-            _lock = new FileStream(PathOf(".lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            _lock = TakeLock();
         }
-        catch (IOException exception) when (IsLockedByAnother(exception))
+        catch (IOException exception) when (FolderLock.IsHeldByAnother(exception))
         {
             throw new DataFolderInUseException(root);
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
-            // A folder that cannot be written needs no lock. The game is played all the same, and each save says that it failed.
+            // A folder that cannot be written needs no lock yet. The game is played all the same, each save says that
+            // it failed, and the lock is taken before the first write that the disk allows.
         }
     }
 
+    public event Action<StorageFault> Faulted
+    {
+        add
+        {
+            _faulted += value;
+            foreach (var fault in _unheard)
+                value(fault);
+
+            _unheard.Clear();
+        }
+        remove => _faulted -= value;
+    }
+
+    /// <summary>
+    /// The folder was deleted while the game ran and has just been made again, before the write that found it gone,
+    /// whose file it names. Whoever keeps another file in it writes it again, so that the new folder holds the whole
+    /// game, not only the file that happened to be saved first.
+    /// </summary>
+    public event Action<string>? MadeAgain;
+
     public string Root { get; }
+
+    /// <summary>Another copy of the game took the folder while this one ran: nothing is written any more.</summary>
+    public bool IsTakenByAnother => _isTaken;
 
     /// <summary>The exceptions that a full, read-only or missing disk gives.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -43,6 +76,10 @@ public sealed class DataFolder : IDisposable
     public void Replace(string fileName, string text) => Replace(fileName, Encoding.UTF8.GetBytes(text));
 
     /// <inheritdoc cref="Replace(string, string)"/>
+    /// <remarks>
+    /// The temporary file is made new, after whatever stood at its name is taken away: a link planted there is never
+    /// written through, and a copy left by a crash is never appended to.
+    /// </remarks>
     public void Replace(string fileName, ReadOnlySpan<byte> bytes)
     {
         if (_deletedForGood.Contains(fileName))
@@ -55,13 +92,19 @@ public sealed class DataFolder : IDisposable
         var (path, temporary) = paths;
         try
         {
-            using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
+            EnsureHeld(fileName);
+            ClearTheWay(temporary);
+            using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 RandomAccess.Write(file, bytes, 0);
                 RandomAccess.FlushToDisk(file);
             }
 
             File.Move(temporary, path, overwrite: true);
+        }
+        catch (DataFolderTakenException)
+        {
+            throw;
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
@@ -74,15 +117,23 @@ public sealed class DataFolder : IDisposable
             {
             }
 
+            Raise(new WriteFault(fileName, WriteFault.TroubleOf(exception)));
             throw;
         }
     }
 
     /// <summary>Renames an unreadable file, byte for byte, so that a new one does not destroy it. False when the disk refuses.</summary>
-    public bool KeepAside(string fileName) => Rescue(fileName, spare => File.Move(PathOf(fileName), PathOf(spare)));
+    public bool KeepAside(string fileName) => Rescue(fileName, null, spare =>
+    {
+        EnsureHeld(fileName);
+        File.Move(PathOf(fileName), PathOf(spare));
+    });
 
-    /// <summary>Keeps an unreadable text in a file of its own, named after <paramref name="fileName"/>. False when the disk refuses.</summary>
-    public bool KeepAside(string fileName, string text) => Rescue(fileName, spare => Replace(spare, text));
+    /// <summary>
+    /// Keeps a text that the game cannot use in a file of its own, named after <paramref name="fileName"/>. False when
+    /// the disk refuses. <paramref name="tooLarge"/> says what was too large about it, when that was what was wrong.
+    /// </summary>
+    public bool KeepAside(string fileName, string text, string? tooLarge = null) => Rescue(fileName, tooLarge, spare => Replace(spare, text));
 
     /// <summary>Deletes a file. For the rest of the run it is not written again.</summary>
     public void DeleteForGood(string fileName)
@@ -90,6 +141,7 @@ public sealed class DataFolder : IDisposable
         _deletedForGood.Add(fileName);
         try
         {
+            EnsureHeld(fileName);
             File.Delete(PathOf(fileName));
         }
         catch (Exception exception) when (IsDiskFailure(exception))
@@ -100,13 +152,71 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => _lock?.Dispose();
 
-    private static bool IsLockedByAnother(IOException exception)
+    /// <summary>Takes whatever stands at a temporary file's name away: a file, a link (not what it points to) or an empty folder.</summary>
+    private static void ClearTheWay(string path)
     {
-        const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolationOnWindows = unchecked((int)0x80070020);
-        return exception.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolationOnWindows;
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            Directory.Delete(path);
+        else
+            File.Delete(path);
     }
 
-    private bool Rescue(string fileName, Action<string> saveAs)
+    private FolderLock TakeLock()
+    {
+        Directory.CreateDirectory(Root);
+        return FolderLock.Take(PathOf(FolderLock.FileName));
+    }
+
+    /// <summary>
+    /// Makes sure that the lock is still the folder's before a write. A folder deleted under the running game is made
+    /// again and locked anew; when another copy has locked it meanwhile, this one stops writing for good, since two
+    /// copies that write in turn would each undo what the other saved.
+    /// </summary>
+    /// <exception cref="DataFolderTakenException">Another copy holds the folder.</exception>
+    private void EnsureHeld(string fileName)
+    {
+        if (_isTaken)
+            throw Taken(fileName);
+
+        if (_lock?.IsStillThere() == true)
+            return;
+
+        var wasHeld = _lock is not null;
+        _lock?.Dispose();
+        _lock = null;
+        try
+        {
+            _lock = TakeLock();
+        }
+        catch (IOException exception) when (FolderLock.IsHeldByAnother(exception))
+        {
+            _isTaken = true;
+            Log.Error($"Another copy of the game took {Root} while this one ran. This one writes nothing more.");
+            throw Taken(fileName);
+        }
+
+        if (!wasHeld)
+            return;
+
+        Log.Warn($"The data folder went away while the game ran; it is made again to write {fileName}.");
+        MadeAgain?.Invoke(fileName);
+    }
+
+    private DataFolderTakenException Taken(string fileName)
+    {
+        Raise(new FolderTakenFault(fileName));
+        return new DataFolderTakenException(Root);
+    }
+
+    private void Raise(StorageFault fault)
+    {
+        if (_faulted is null)
+            _unheard.Add(fault);
+        else
+            _faulted(fault);
+    }
+
+    private bool Rescue(string fileName, string? tooLarge, Action<string> saveAs)
     {
         var spare = Enumerable.Range(1, int.MaxValue - 1)
             .Select(number => $"{Path.GetFileNameWithoutExtension(fileName)}.unreadable-{number}{Path.GetExtension(fileName)}")
@@ -114,12 +224,13 @@ public sealed class DataFolder : IDisposable
         try
         {
             saveAs(spare);
-            Log.Warn($"The unreadable {fileName} is kept as {spare}.");
+            Log.Warn($"The {(tooLarge is null ? "unreadable" : "too large")} {fileName} is kept as {spare}.");
+            Raise(new KeptAsideFault(fileName, spare, tooLarge));
             return true;
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
-            Log.Error($"Cannot keep the unreadable {fileName} aside: {exception.Message}");
+            Log.Error($"Cannot keep the {(tooLarge is null ? "unreadable" : "too large")} {fileName} aside: {exception.Message}");
             return false;
         }
     }

@@ -18,7 +18,15 @@ public sealed class SettingsStore
     private bool _unreadableFileIsInTheWay;
     private bool _isWiped;
 
-    internal SettingsStore(DataFolder folder) => (_folder, _writer) = (folder, new Utf8JsonWriter(_buffer, WriterOptions));
+    internal SettingsStore(DataFolder folder)
+    {
+        (_folder, _writer) = (folder, new Utf8JsonWriter(_buffer, WriterOptions));
+        folder.MadeAgain += writing =>
+        {
+            if (writing != FileName)
+                Flush();
+        };
+    }
 
     public string? Get(string key) => _values.GetValueOrDefault(key)?.ToString();
 

@@ -4,6 +4,7 @@ using Tovrask.Core.Coins;
 using Tovrask.Core.Saves;
 using Tovrask.Core.Scenes;
 using Tovrask.Store.Items;
+using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tests.Core;
 
@@ -116,6 +117,25 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void A_number_that_is_none_reads_as_zero_and_one_too_big_for_its_member_as_the_largest_it_holds()
+    {
+        using var game = StartWith("""
+            {"PlayerData":{"SoftMoney":1e12,"BoostTimeSave":{"_boostTimer":{"powerPotion":"Infinity"}},"Skills":{"playerTrophies":-1e30}},
+             "GameParamData":{"GameParams":[{"_type":1,"_value":NaN},{"_type":2,"_value":1e300}]}}
+            """);
+        var parameters = game.Resolve<GameParameterFactory>();
+        var saved = game.Save.PlayerData;
+
+        Assert.Equal((int.MaxValue, int.MinValue, 0f), (saved.SoftMoney, saved.Skills.PlayerTrophies, saved.BoostTimeSave.GetTimes("powerPotion")));
+        Assert.Equal((0f, float.MaxValue), (parameters.ShopCoins.Value, parameters.GetParam(ParameterType.HardValue)!.Value));
+        Assert.Equal(5, game.CountLogged("which is read as"));
+
+        parameters.ShopCoins.ChangeValue(5);
+        Assert.Equal(5, game.SaveOnDisk.GameParamData.GameParams!.Single(parameter => parameter.Type == ParameterType.SoftValue).Value);
+        Assert.DoesNotMatch("NaN|Infinity", game.SaveTextOnDisk);
+    }
+
+    [Fact]
     public void Every_unreadable_save_is_kept_in_a_file_of_its_own_and_the_game_starts_anew()
     {
         string[] texts = ["{\"PlayerData\":{\"SoftMo", "null", "", "{\"PlayerData\":{\"SoftMoney\":[]}}", "{} {}"];
@@ -140,15 +160,86 @@ public sealed class SaveTests
         game.ExpectError(LoadError);
         game.ExpectError("Cannot keep");
         game.EditSettings(settings => settings.Set(DataLoader.KEY, "torn"));
-        var obstacle = Directory.CreateDirectory(game.PathOf("snapshot.unreadable-1.json.tmp"));
+        var obstacle = game.RefuseWrites("snapshot.unreadable-1.json");
         game.Launch();
         Assert.Equal("torn", game.SaveTextOnDisk);
 
-        obstacle.Delete();
+        obstacle.Dispose();
         game.Quit();
 
         Assert.Equal("torn", File.ReadAllText(game.PathOf("snapshot.unreadable-1.json")));
         Assert.Contains("PlayerData", game.SaveTextOnDisk);
+    }
+
+    [Fact]
+    public void A_save_too_large_to_load_is_kept_aside_and_the_game_starts_anew_saying_so()
+    {
+        (Action<Snapshot> Grow, string Why)[] saves =
+        [
+            (save => save.PlayerData.InventoryData.PetsInventoryName.AddRange(Enumerable.Repeat("Cat", DataLoader.LargestPetCount + 1)),
+                "pets"),
+            (save => save.PlayerData.SelectedSkin = new string('x', DataLoader.LargestSaveLength), "characters"),
+        ];
+        using var game = new TestGame();
+        game.ExpectError("The save is too large to load");
+        foreach (var (i, (grow, why)) in saves.Index())
+        {
+            game.EditSave(grow);
+            var text = game.SaveTextOnDisk;
+            game.Launch();
+            game.Step();
+
+            Assert.Equal((1, 0), (game.SaveOnDisk.PlayerData.SessionNumber, game.SaveOnDisk.PlayerData.InventoryData.PetsInventoryName.Count));
+            Assert.Equal(text, File.ReadAllText(game.PathOf($"snapshot.unreadable-{i + 1}.json")));
+            Assert.True(game.IsVisible("Faults/Notice"));
+            Assert.Matches($"^Your save is too large to load \\([0-9,]+ {why}\\). It is kept as snapshot.unreadable-{i + 1}.json, and a new game begins.$",
+                game.TextOf("Faults/Message"));
+            game.Quit();
+        }
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_told_on_screen_again_while_it_lasts_but_not_at_every_failure()
+    {
+        using var game = TestGame.Start(scene: "MainMenuCanvas");
+        game.ExpectError("Cannot write settings.json");
+        var loader = game.Resolve<DataLoader>();
+        var obstacle = Directory.CreateDirectory(game.PathOf("settings.json.tmp"));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "mine"), "");
+
+        List<int> appeared = [];
+        var wasShown = false;
+        for (var second = 0.0; second < 100; second += game.FrameSeconds)
+        {
+            if (second > 80 && obstacle.Exists)
+                obstacle.Delete(recursive: true);
+
+            loader.Save(true);
+            game.Step();
+            if (game.IsVisible("Faults/Notice") && !wasShown)
+                appeared.Add((int)second);
+
+            wasShown = game.IsVisible("Faults/Notice");
+        }
+
+        Assert.Equal([0, 36, 72], appeared);
+        Assert.Equal("Cannot save: the disk refused the file. Your progress is kept until it can be written.", game.TextOf("Faults/Message"));
+    }
+
+    [Fact]
+    public void A_folder_deleted_while_the_game_runs_comes_back_whole_at_the_next_save()
+    {
+        using var game = TestGame.Start();
+        var items = File.ReadAllText(game.PathOf(ItemFile.FileName));
+
+        Directory.Delete(game.DataPath, recursive: true);
+        game.Save.PlayerData.SoftMoney = 5;
+        game.Resolve<DataLoader>().Save(true);
+
+        Assert.Equal(items, File.ReadAllText(game.PathOf(ItemFile.FileName)));
+        Assert.True(File.Exists(game.PathOf(LogBook.FileName)));
+        game.Restart();
+        Assert.Equal(5, game.Save.PlayerData.SoftMoney);
     }
 
     [Fact]

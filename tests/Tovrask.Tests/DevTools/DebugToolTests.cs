@@ -1,10 +1,12 @@
 using Tovrask.Content.Levels;
 using Tovrask.Content.Obby;
+using Tovrask.Content.Zones;
 using Tovrask.Core.Scenes;
 using Tovrask.DevTools.Cheats;
 using Tovrask.DevTools.Diagnostics;
 using Tovrask.DevTools.LevelEditing;
 using Tovrask.Gameplay.Hud;
+using Tovrask.Gameplay.Walls;
 using Tovrask.Services.Ads;
 using Tovrask.Store.Items;
 using Tovrask.Tools.Driving;
@@ -96,14 +98,14 @@ public sealed class DebugToolTests
         using var game = TestGame.Start(save => save.ShowedRateUs = true);
         game.Press(Key.T);
         var totals = game.Overhear<UpdateThropyesEvent>();
-        foreach (var text in (string[])["7", "-5", "many", "2147483647"])
+        foreach (var text in (string[])["7", "-5", "many", "2147483647", "99999999999999999999"])
         {
             game.Widget("TrophyField").Get<TextField>().Text = "";
             game.TypeInto("TrophyField", text);
             game.Click("Add trophies");
         }
 
-        Assert.Equal([7, 7, int.MaxValue], totals.Select(total => total.thropyes));
+        Assert.Equal([7, 7, int.MaxValue, int.MaxValue], totals.Select(total => total.thropyes));
 
         var place = game.PlayerPosition;
         game.Click("PowerField");
@@ -115,6 +117,10 @@ public sealed class DebugToolTests
         game.TypeInto("PowerField", "90");
         game.Click("Add power");
         Assert.Equal(100, game.Save.PlayerData.Skills.PlayerPower);
+        game.Widget("PowerField").Get<TextField>().Text = "";
+        game.TypeInto("PowerField", "3000000000");
+        game.Click("Add power");
+        Assert.Equal(3_000_000_100f, game.Save.PlayerData.Skills.PlayerPower);
 
         foreach (var isOff in (bool[])[true, false, true])
         {
@@ -188,6 +194,22 @@ public sealed class DebugToolTests
             game.Step(4);
             Assert.InRange(Vector3.Distance(places[i].Position, game.PlayerPosition), 0, 1.1f);
         }
+    }
+
+    [Fact]
+    public void A_zone_teleported_to_has_its_walls_and_keeps_them_when_it_opens()
+    {
+        using var game = TestGame.Start();
+        game.Press(Key.Digit3);
+        game.Step(4);
+        var row = Scene.FindAll<WallController>().Where(wall => wall.ZoneConfig.CurrentLevel == 3).ToList();
+        Assert.Equal(ZoneTable.Of(3).WallConfigs.Count, row.Count);
+        Assert.True(row.Single(wall => wall.WallIndex == 0).Get<BoxCollider>().Enabled);
+
+        game.Save.PlayerData.LevelProgress = 1;
+        game.GiveTrophies(ZoneTable.Of(2).NeedRewardCount);
+        Assert.Equal(2, game.Save.PlayerData.LevelProgress);
+        Assert.Equal(row, Scene.FindAll<WallController>().Where(wall => wall.ZoneConfig.CurrentLevel == 3));
     }
 
     [Theory]

@@ -91,6 +91,22 @@ public sealed class ContainerTests
         Assert.Throws<InvalidOperationException>(() => game.Publish(5));
     }
 
+    [Fact]
+    public void Listeners_that_leave_in_numbers_leave_the_others_in_their_order()
+    {
+        using var game = Start(bindings => new MessageBroker(bindings).Register<string>());
+        var messages = game.Resolve<ISubscriber<string>>();
+        var listeners = Enumerable.Range(0, 9).Select(i => messages.Subscribe(text => _calls.Add($"{i} {text}"))).ToList();
+        foreach (var i in (int[])[0, 2, 4, 6, 8, 1])
+            listeners[i].Dispose();
+
+        listeners[2].Dispose();
+        messages.Subscribe(text => _calls.Add($"new {text}"));
+        game.Publish("hi");
+
+        Assert.Equal(["3 hi", "5 hi", "7 hi", "new hi"], _calls);
+    }
+
     /// <summary>Out of line, so that no local of the caller's keeps the scene.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static (WeakReference Root, WeakReference Service) Visit(GameDriver game, string scene)

@@ -148,6 +148,51 @@ public sealed class GraphicsTests
         Assert.Equal(hides, screen.HidesScreen(new Vector2(1280, 720)));
     }
 
+    [Theory]
+    [InlineData(1, 1, Blending.Opaque)]
+    [InlineData(0.3f, 0.3f, Blending.Alpha)]
+    [InlineData(0, 0, null)]
+    public void A_fading_drawable_is_blended_by_its_opacity_and_still_throws_its_whole_shadow(float opacity, float alpha, Blending? blending)
+    {
+        using var game = BareStage.Start(root => root.AddChild("Box", new Vector3(0, 0, 10)).Show(Shapes.Cube).Opacity = opacity);
+
+        var seen = Look();
+        Assert.Equal(blending, seen.Meshes.ToArray().Select(mesh => (Blending?)mesh.Material.Blending).SingleOrDefault());
+        if (blending is not null)
+            Assert.Equal(alpha, seen.Meshes[0].Tint.A, 0.001f);
+
+        Assert.Equal(blending == Blending.Alpha ? 1 : 0, seen.Blended.Length);
+        var shadows = new DrawList();
+        App.Current.Graphics.CollectShadowCasters(Camera.Main!, new Frustum(Camera.Main!.ViewProjection), shadows);
+        Assert.Equal(Blending.Opaque, Assert.Single(shadows.Meshes.ToArray()).Material.Blending);
+    }
+
+    /// <summary>A ribbon drawn down across the line from the camera to whom it follows, as a faller's trail is.</summary>
+    [Fact]
+    public void A_ribbon_is_thinned_out_only_where_it_passes_in_front_of_the_cameras_subject()
+    {
+        using var game = BareStage.Start();
+        var camera = Scene.Root.Add(new Camera { Subject = new Vector3(0, 0, 10) });
+        var ribbon = Scene.Root.AddChild("Ribbon", new Vector3(0, 3, 6));
+        ribbon.Add(new TrailRenderer { Width = 0.5f, Life = 10 });
+        for (var y = 3f; y >= -3; y -= 0.25f)
+        {
+            ribbon.LocalPosition = new Vector3(0, y, 6);
+            game.Step();
+        }
+
+        var list = new DrawList();
+        App.Current.Graphics.Collect(camera, list);
+        var quads = list.Quads.ToArray();
+        Assert.All(quads.Where(quad => MathF.Abs(quad.TopLeft.Y) < 0.2f), quad => Assert.True(quad.Color.A < 0.05f));
+        Assert.All(quads.Where(quad => MathF.Abs(quad.TopLeft.Y) > 1.5f), quad => Assert.True(quad.Color.A > 0.9f));
+
+        camera.Subject = new Vector3(0, 0, 5);
+        list = new DrawList();
+        App.Current.Graphics.Collect(camera, list);
+        Assert.All(list.Quads.ToArray(), quad => Assert.True(quad.Color.A > 0.9f));
+    }
+
     private static DrawList Look(Rect covered = default)
     {
         var list = new DrawList();

@@ -21,15 +21,18 @@ public sealed class SoundAndEffectTests
         QualitySettings.Level = 0;
         Template[] effects =
         [
-            Effect.WallHit, Effect.BagHit, () => Effect.WallBurst(Color.White), Effect.FootstepDust,
+            Effect.WallHit, Effect.BagHit, () => Effect.WallBurst(Color.White),
             Effect.LandingPuff, Effect.Confetti, Effect.Explosion, Effect.StarPop,
         ];
         var spawned = Array.ConvertAll(effects, effect => effect.Instantiate());
+        var dust = ((Template)Effect.FootstepDust).Instantiate();
         game.Step(2);
         Assert.All(Scene.FindAll<ParticleSystem>(), system => Assert.InRange(system.Count, 1, system.Style.Burst / 2 + 1));
 
+        // Dust is kicked up again at the next step, so it only goes out.
         game.Wait(3);
         Assert.DoesNotContain(spawned, effect => effect.IsAlive);
+        Assert.Equal((true, false), (dust.IsAlive, dust.IsActive));
     }
 
     [Fact]

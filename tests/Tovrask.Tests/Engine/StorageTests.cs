@@ -37,6 +37,39 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void The_log_stays_small_with_an_error_in_every_frame_a_huge_value_and_a_flood_of_lines()
+    {
+        using var game = BareStage.Start();
+        game.ExpectError("broke");
+        for (var frame = 0; frame < 5000; frame++)
+        {
+            Log.Error("it broke\n  at here");
+            Log.Warn("odd");
+            game.Step();
+        }
+
+        Log.Info("value " + new string('v', 100_000));
+        game.Quit();
+        var log = File.ReadAllText(Path.Combine(game.DataPath, LogBook.FileName));
+        Assert.Equal(1, Count(log, "ERROR it broke"));
+        Assert.Contains("ERROR ...(repeated 4,999 times) it broke" + Environment.NewLine, log);
+        Assert.Contains("WARN ...(repeated 4,999 times) odd" + Environment.NewLine, log);
+        Assert.Contains($"INFO value {new string('v', LogBook.LongestEntry - 6)}... (cut: 100,006 characters in all)", log);
+
+        game.Launch();
+        for (var i = 0; i < 2 * LogBook.MaxFileBytes / LogBook.LongestEntry; i++)
+            Log.Info($"{i} {new string('x', LogBook.LongestEntry)}");
+
+        game.Quit();
+        var (latest, previous) = (new FileInfo(Path.Combine(game.DataPath, LogBook.FileName)), new FileInfo(Path.Combine(game.DataPath, LogBook.PreviousFileName)));
+        Assert.InRange(previous.Length, LogBook.MaxFileBytes, LogBook.MaxFileBytes + 2 * LogBook.LongestEntry);
+        Assert.InRange(latest.Length, 1, LogBook.MaxFileBytes + 2 * LogBook.LongestEntry);
+        Assert.StartsWith("WARN The log went on past", File.ReadAllText(latest.FullName));
+
+        static int Count(string text, string part) => text.Split(part).Length - 1;
+    }
+
+    [Fact]
     public void A_running_game_holds_its_folder()
     {
         using var game = BareStage.Start();
@@ -70,14 +103,16 @@ public sealed class StorageTests
         var (settings, folder) = (game.App.Settings, game.App.DataFolder);
         settings.Set("key", "old");
         settings.Flush();
+        // A folder that holds something is not taken away to make room for the temporary file.
         var obstacle = Directory.CreateDirectory(folder.PathOf("settings.json.tmp"));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "mine"), "");
 
         settings.Set("key", "new \"Ж\"\n");
         Assert.False(settings.Flush());
         Assert.Equal(1, game.CountLogged("Cannot write settings.json"));
         Assert.Contains("old", folder.Read(SettingsStore.FileName));
 
-        obstacle.Delete();
+        obstacle.Delete(recursive: true);
         settings.Flush();
         game.Quit();
         game.Launch();
@@ -85,22 +120,87 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void A_save_that_fills_the_disk_leaves_no_half_written_copy_behind()
+    public void A_write_that_fails_half_way_leaves_no_temporary_copy_behind_and_tells_why()
     {
         using var game = BareStage.Start();
         game.ExpectError("Cannot write settings.json");
         var (settings, folder) = (game.App.Settings, game.App.DataFolder);
-        settings.Set("key", "old");
-        settings.Flush();
+        List<StorageFault> faults = [];
+        folder.Faulted += faults.Add;
 
-        // Every write to this device fails as on a full disk.
-        File.CreateSymbolicLink(folder.PathOf("settings.json.tmp"), "/dev/full");
+        // The temporary copy is written whole, and then cannot take the file's place.
+        var obstacle = Directory.CreateDirectory(folder.PathOf(SettingsStore.FileName));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "mine"), "");
         settings.Set("key", "new");
         Assert.False(settings.Flush());
 
         Assert.False(Path.Exists(folder.PathOf("settings.json.tmp")));
-        Assert.Contains("old", folder.Read(SettingsStore.FileName));
+        Assert.Equal([new WriteFault(SettingsStore.FileName, DiskTrouble.Refused)], faults);
+        obstacle.Delete(recursive: true);
         Assert.True(settings.Flush());
+    }
+
+    [Fact]
+    public void Whatever_stands_at_a_temporary_files_name_is_taken_away_and_never_written_through()
+    {
+        using var game = BareStage.Start();
+        var (settings, folder) = (game.App.Settings, game.App.DataFolder);
+        var outside = Directory.CreateTempSubdirectory("tovrask-outside-").FullName;
+        var target = Path.Combine(outside, "precious.txt");
+        File.WriteAllText(target, "keep me");
+        var temporary = folder.PathOf("settings.json.tmp");
+        Action[] plants =
+        [
+            () => File.CreateSymbolicLink(temporary, target),
+            () => File.CreateSymbolicLink(temporary, outside),
+            () => File.CreateSymbolicLink(temporary, Path.Combine(outside, "not yet")),
+            () => File.WriteAllText(temporary, new string('x', 5000)),
+            () => Directory.CreateDirectory(temporary),
+        ];
+
+        foreach (var (i, plant) in plants.Index())
+        {
+            plant();
+            settings.Set("key", $"value {i}");
+            Assert.True(settings.Flush());
+
+            Assert.Equal($"value {i}", JsonSerializer.Deserialize<Dictionary<string, string>>(folder.Read(SettingsStore.FileName)!)!["key"]);
+            Assert.False(Path.Exists(temporary));
+            Assert.Equal("keep me", File.ReadAllText(target));
+            Assert.Equal(["precious.txt"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        }
+
+        Directory.Delete(outside, recursive: true);
+    }
+
+    [Fact]
+    public void A_folder_deleted_under_the_game_is_made_again_but_never_taken_from_a_copy_started_meanwhile()
+    {
+        using var game = BareStage.Start();
+        game.ExpectError("Another copy of the game took");
+        game.ExpectError("Cannot write settings.json");
+        var (settings, path) = (game.App.Settings, game.DataPath);
+        List<StorageFault> faults = [];
+        game.App.DataFolder.Faulted += faults.Add;
+
+        // Deleted to start over while the game runs: its next save makes the folder again, and holds it.
+        Directory.Delete(path, recursive: true);
+        settings.Set("key", "first");
+        Assert.True(settings.Flush());
+        Assert.Throws<DataFolderInUseException>(() => new DataFolder(path));
+
+        // Deleted again, and a second copy started before the first saved: the first stops writing, for good.
+        Directory.Delete(path, recursive: true);
+        using (var second = new DataFolder(path))
+        {
+            second.Replace(SettingsStore.FileName, """{"key": "second"}""");
+            settings.Set("key", "first again");
+            Assert.False(settings.Flush());
+        }
+
+        Assert.False(settings.Flush());
+        Assert.Contains("second", File.ReadAllText(Path.Combine(path, SettingsStore.FileName)));
+        Assert.Equal([new FolderTakenFault(SettingsStore.FileName), new FolderTakenFault(SettingsStore.FileName)], faults);
     }
 
     [Fact]

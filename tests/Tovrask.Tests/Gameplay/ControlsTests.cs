@@ -3,6 +3,7 @@ using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Controls;
 using Tovrask.Gameplay.Players;
 using Tovrask.Tools.Driving;
+using Tovrask.UI.Popups;
 
 namespace Tovrask.Tests.Gameplay;
 
@@ -89,6 +90,39 @@ public sealed class ControlsTests
             game.Step();
             return Scene.Get<CameraController>().CurrentYAngle;
         }
+    }
+
+    [Fact]
+    public void Tab_locks_the_cursor_to_look_around_and_whatever_wants_a_click_frees_it()
+    {
+        using var game = TestGame.Start();
+        game.Press(Key.Tab);
+        game.App.Devices.MoveMouse(Screen.Size / 2, new Vector2(100, 0));
+        game.Step();
+        Assert.True(Input.IsCursorLocked);
+        Assert.Equal(20, Scene.Get<CameraController>().CurrentYAngle, 0.01f);
+
+        // The debug key turns the same lock, so the two never pull against each other.
+        foreach (var (key, isLocked) in ((Key, bool)[])[(Key.H, false), (Key.Tab, true), (Key.Escape, false), (Key.H, true), (Key.Tab, false)])
+        {
+            game.Press(key);
+            Assert.Equal(isLocked, Input.IsCursorLocked);
+        }
+
+        game.Press(Key.Tab);
+        game.Publish(new ShowRateUsEvent());
+        Assert.False(Input.IsCursorLocked);
+        game.Click("RateUsPopup/Close");
+
+        game.Press(Key.Tab);
+        game.GoTo("MainMenuCanvas");
+        Assert.False(Input.IsCursorLocked);
+
+        // In the cinema camera Tab rides along with the player instead.
+        game.GoTo("Tovrask_level_1");
+        game.Press(Key.V);
+        game.Press(Key.Tab);
+        Assert.False(Input.IsCursorLocked);
     }
 
     private static TestGame Start(InputType type)

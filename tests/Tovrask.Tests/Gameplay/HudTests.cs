@@ -13,8 +13,16 @@ public sealed class HudTests
     [InlineData(12_340, "12.3k")]
     [InlineData(999_999, "1000k")]
     [InlineData(2_500_000, "2.5M")]
+    [InlineData(3e9f, "3B")]
+    [InlineData(4.2e13f, "42T")]
+    [InlineData(-2500, "-2.5k")]
+    [InlineData(float.NaN, "0")]
     public void LargeAmountsAreShortened(float amount, string shown) =>
         Assert.Equal(shown, StatsRedrawerModel.FormatValue(amount).Replace(',', '.'));
+
+    [Fact]
+    public void NoAmountShowsInPowersOfTen() =>
+        Assert.Matches("^[0-9]+T$", StatsRedrawerModel.FormatValue(float.MaxValue).Replace(",", "").Replace(".", ""));
 
     [Fact]
     public void AnIconThatLandedFliesAgainOnTopWithTheNextSprite()

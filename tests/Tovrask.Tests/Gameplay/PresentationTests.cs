@@ -1,3 +1,4 @@
+using Tovrask.Core.Toolkit;
 using Tovrask.Gameplay.Presentation;
 using Tovrask.Progression.Skins;
 using Tovrask.Tools.Driving;
@@ -30,6 +31,39 @@ public sealed class PresentationTests
     }
 
     [Fact]
+    public void A_jump_cut_short_by_Auto_lands_and_raises_dust_only_on_the_ground()
+    {
+        using var game = TestGame.Start();
+        var walker = game.Player.Player.WalkerController!;
+        game.Wait(1);
+        var landings = new List<float>();
+        walker.OnLand += _ => landings.Add(walker.Owner.Position.Y);
+        var puffs = new HashSet<SceneObject>();
+        void Watch(double seconds)
+        {
+            for (var frame = 0; frame < seconds / game.FrameSeconds; frame++)
+            {
+                game.Step();
+                puffs.UnionWith(Scene.AllObjects().Where(thing => thing.Name == "LandingPuff"));
+            }
+        }
+
+        game.Press(Key.Space);
+        game.WaitUntil(() => walker.Owner.Position.Y > 1, 1);
+        game.StartAutoAttack();
+        Watch(1);
+        game.Press(Key.S);
+        Watch(0.5);
+        game.Press(Key.Space);
+        Watch(1.5);
+
+        Assert.NotEmpty(landings);
+        Assert.All(landings, height => Assert.InRange(height, -0.3f, 0.3f));
+        Assert.Equal(landings.Count, puffs.Count);
+        Assert.All(puffs, puff => Assert.InRange(puff.Position.Y, -0.3f, 0.3f));
+    }
+
+    [Fact]
     public void The_feet_come_down_in_turn_while_running_and_not_while_standing()
     {
         using var game = TestGame.Start();
@@ -45,6 +79,13 @@ public sealed class PresentationTests
 
             game.Hold(Key.D, 1.8);
             Assert.Matches("^(LR){2,}L?$", steps);
+
+            // Each foot's puff of dust goes out once it has played, and the next run kicks it up again.
+            var puffs = Scene.FindAll<ParticleDisable>(includeInactive: true);
+            Assert.Equal(2, puffs.Count);
+            game.WaitUntil(() => puffs.All(puff => !puff.Owner.IsActive), 1);
+            game.Hold(Key.A, 0.8);
+            Assert.Contains(puffs, puff => puff.Owner.IsActive);
         }
         finally
         {

@@ -27,8 +27,12 @@ public sealed class WallTests
         Assert.False(first.Owner.IsActive);
         Assert.Equal(13, game.SaveOnDisk.PlayerData.Skills.PlayerPower);
         Assert.Equal("13", game.TextOf("Power/Amount"));
+        game.Step();
+        Assert.Single(Scene.Root.Children, thing => thing.Name == "WallCrash");
 
         game.WaitUntil(() => second.CurrentHealth == second.MaxHealth - 13, 2);
+        game.Wait(1.2);
+        Assert.DoesNotContain(Scene.Root.Children, thing => thing.Name == "WallCrash");
     }
 
     [Theory]

@@ -37,6 +37,20 @@ public sealed class ZoneTests
     }
 
     [Fact]
+    public void AGateThatPaysPastTheLimitLeavesTheTrophiesAtIt()
+    {
+        using var game = TestGame.Start(save =>
+        {
+            save.PlayerData.Skills.SetPlayerPower(1000);
+            save.PlayerData.Skills.SetPlayerTrophies(int.MaxValue - 1);
+        });
+        game.App.Devices.SetKey(Key.W, true);
+        game.WaitUntil(() => game.Save.PlayerData.Skills.PlayerTrophies != int.MaxValue - 1, 15);
+        game.App.Devices.SetKey(Key.W, false);
+        Assert.Equal(int.MaxValue, game.SaveOnDisk.PlayerData.Skills.PlayerTrophies);
+    }
+
+    [Fact]
     public void AGateReachedPastAStandingWallRebuildsOnlyTheWallsBrokenBeforeIt()
     {
         using var game = TestGame.Start(save => save.PlayerData.Skills.SetPlayerPower(1000));
@@ -164,6 +178,19 @@ public sealed class ZoneTests
         Assert.InRange(portal.BlackAnimation.Get<Image>().Material!.GetFloat(Material.ClipRadius), 0.01f, 0.7f);
         game.WaitUntil(() => Scene.Name == next, 1);
         Assert.Equal(5 * level, game.SaveOnDisk.PlayerData.LevelProgress);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void AnOpenPortalTakesAPlayerWhoComesAtItFromTheSide(int side)
+    {
+        using var game = TestGame.Start(save => save.PlayerData.LevelProgress = 5);
+        var portal = Scene.Get<LoadNewLevelTrigger>();
+        var beside = portal.Owner.Position + new Vector3(0, 0, 0.3f);
+        game.Teleport(beside + Vector3.UnitX * side * 7, -90 * side);
+        game.WalkTo(beside);
+        game.WaitUntil(() => Scene.Name == LevelNames.Of(2), 2);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Tovrask.Gameplay.Zones;
 using Tovrask.Progression.Eggs;
 using Tovrask.Progression.Pets;
 using Tovrask.Tools.Driving;
+using static Tovrask.Tests.Store.Shopping;
 
 namespace Tovrask.Tests.Progression;
 
@@ -43,6 +44,33 @@ public sealed class EggTests
         game.Restart();
         Assert.Equal(0, game.Save.PlayerData.Skills.PlayerTrophies);
         Assert.Equal(pet, Assert.Single(game.PetSlots).PetData.PetName);
+    }
+
+    [Theory]
+    [InlineData("stand")]
+    [InlineData("shop")]
+    public void EggsPaidForAreKeptWithTheirPaymentWhenTheGameIsKilledBeforeTheTaps(string where)
+    {
+        using var game = Customer(200);
+        if (where == "stand")
+        {
+            game.Save.PlayerData.Skills.SetPlayerTrophies(ZoneTable.Of(1).EggCost);
+            game.WalkTo("EggStand");
+            game.Click("BuyEgg");
+        }
+        else
+        {
+            game.Tap("OpenShop", "TripleOpen");
+        }
+
+        game.Wait(1);
+        game.App.HasFocus = false;
+        game.Kill();
+        game.Boot();
+
+        var eggs = where == "stand" ? 1 : 3;
+        Assert.Equal((0, where == "stand" ? 200 : 0), (game.Save.PlayerData.Skills.PlayerTrophies, game.Purse.Value));
+        Assert.Equal(eggs, game.PetSlots.Count);
     }
 
     [Fact]

@@ -56,6 +56,14 @@ public sealed class RebirthTests
         }
     }
 
+    [Fact]
+    public void TheProgressShowsTensOfMillionsOfPowerInFull()
+    {
+        using var game = TestGame.Start(save => Begin(save, rank: 12, power: 20_000_000));
+        game.OpenWindow("Rebirth");
+        Assert.Matches("^20000000/[0-9]+ Strenght$", game.TextOf("RebirthWindow/Progress"));
+    }
+
     [Theory]
     [InlineData(-3, 0)]
     [InlineData(99, 14)]

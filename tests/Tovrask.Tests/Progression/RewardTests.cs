@@ -149,6 +149,39 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_clock_moved_forward_and_back_does_not_open_a_new_daily_round_at_once()
+    {
+        using var game = Start();
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        game.Restart(editSave: save =>
+        {
+            // The second day was claimed with the clock eight days ahead.
+            var days = save.PlayerData.DaylyTimeSave;
+            days.UpdateTime(0, now.AddDays(-1));
+            days.UpdateTime(1, now.AddDays(8));
+            days.PickDayly(0);
+            days.PickDayly(1);
+        });
+
+        Assert.Equal(["Claimed", "Claimed", "Unavailable"], FirstDays(game));
+        Assert.InRange(game.SaveOnDisk.PlayerData.DaylyTimeSave.GetTime(1)!.Value, now, now.AddMinutes(1));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(["Claimed", "Claimed", "Available"], FirstDays(game));
+    }
+
+    [Fact]
+    public void A_last_daily_claim_that_the_calendar_cannot_hold_counts_as_now()
+    {
+        using var game = Start(save => save.DailyRewardProgress.LastClaimTimestamp = -1_000_000_000_000_000);
+        var daily = game.Resolve<DailyRewardService>();
+        game.Step(3);
+
+        Assert.InRange(daily.GetTimeUntilNextReward(), TimeSpan.FromHours(23.9), TimeSpan.FromDays(1));
+        Assert.InRange(game.Clock.GetUtcNow().ToUnixTimeSeconds() - game.SaveOnDisk.DailyRewardProgress.LastClaimTimestamp, 0, 60);
+        Assert.Equal(1, game.CountLogged("a time that the calendar cannot hold"));
+    }
+
+    [Fact]
     public void The_wheel_pays_what_is_under_its_pointer_free_every_two_hours_or_for_an_ad()
     {
         using var game = Start(save => save.PlayerData.LevelProgress = 3);
@@ -174,12 +207,16 @@ public sealed class RewardTests
     }
 
     [Theory]
-    [InlineData(RouletType.Trophies, true)]
-    [InlineData(RouletType.Power, false)]
-    [InlineData(RouletType.PotionPower, true)]
-    [InlineData(RouletType.Pet, true)]
-    [InlineData(RouletType.Pet, false)]
-    public void A_spin_that_is_cut_short_still_pays(RouletType prize, bool quits)
+    [InlineData(RouletType.Trophies, "quit")]
+    [InlineData(RouletType.Trophies, "kill")]
+    [InlineData(RouletType.Power, "leave")]
+    [InlineData(RouletType.Power, "kill")]
+    [InlineData(RouletType.PotionPower, "quit")]
+    [InlineData(RouletType.PotionPower, "kill")]
+    [InlineData(RouletType.Pet, "quit")]
+    [InlineData(RouletType.Pet, "leave")]
+    [InlineData(RouletType.Pet, "kill")]
+    public void A_spin_that_is_cut_short_still_pays(RouletType prize, string then)
     {
         using var game = Start();
         var wheel = Scene.Get<RouletView>();
@@ -191,12 +228,46 @@ public sealed class RewardTests
         game.OpenWindow("Roulette");
         game.Click("RouletteWindow/Spin");
         game.Wait(1);
-        if (quits)
+        if (then == "quit")
+        {
             game.Restart();
-        else
+        }
+        else if (then == "leave")
+        {
             game.GoTo("Lobby");
+        }
+        else
+        {
+            game.Kill();
+            game.Boot();
+        }
 
         AssertPaid(game, reward, before);
+        Assert.NotNull(game.Save.PlayerData.RouletTimeSaver.GetTime(wheel.RouletTimeManager.RouletId));
+    }
+
+    [Theory]
+    [InlineData("DailyWindow/Day4/Claim")]
+    [InlineData("GiftsWindow/Gift3/Pick")]
+    public void A_pet_claimed_just_before_a_kill_is_kept_with_its_day_or_its_gift(string claim)
+    {
+        using var game = Start(save =>
+        {
+            save.PlayerData.DaylyTimeSave.UpdateTime(0, Time.UtcNow.AddDays(-3));
+            save.PlayerData.DaylyTimeSave.PickDayly(0);
+        });
+        game.Restart(TimeSpan.FromMinutes(3));
+        game.OpenWindow(claim.StartsWith("Daily", StringComparison.Ordinal) ? "Daily" : "Gifts");
+        game.Click(claim);
+        game.App.HasFocus = false;
+        game.Kill();
+        game.Boot();
+
+        Assert.Single(game.Save.PlayerData.InventoryData.PetsInventoryName);
+        if (claim.StartsWith("Daily", StringComparison.Ordinal))
+            Assert.True(game.Save.PlayerData.DaylyTimeSave.GetInfo(3));
+        else
+            Assert.Equal(Time.UtcNow, game.Save.PlayerData.GiftTimeSave.GetTime(2)!.Value, TimeSpan.FromSeconds(5));
     }
 
     [Fact]

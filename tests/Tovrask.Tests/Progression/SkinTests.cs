@@ -2,6 +2,7 @@ using System.Globalization;
 using Tovrask.Content.Skins;
 using Tovrask.Core.Coins;
 using Tovrask.Progression.Skins;
+using Tovrask.Tests.Store;
 using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tests.Progression;
@@ -38,6 +39,21 @@ public sealed class SkinTests
 
         game.Restart();
         AssertWears(name);
+    }
+
+    [Fact]
+    public void The_catalogue_puts_nothing_on_when_it_opens_again_yet_shows_a_skin_worn_by_another_way()
+    {
+        using var game = Shopping.Customer(1200, Menu);
+        var clicks = 0;
+        CatalogButtonView.OnCatalogButtonClicked += _ => clicks++;
+        game.Tap("OpenSkins", "SkinsScreen/Close", "OpenSkins", "SkinsScreen/Close");
+        Assert.Equal((1, 1), (game.CountLogged("'Rookie' is already selected"), clicks));
+
+        game.Tap("OpenGemSkins", "Catalogue/Viking", "Details/Buy", "GemSkinsScreen/Close", "OpenSkins");
+        Assert.Equal(["Viking"], Outlined());
+        game.Click(EntryOf("Rookie"));
+        Assert.Equal(["Rookie"], Outlined());
     }
 
     [Fact]
@@ -128,6 +144,9 @@ public sealed class SkinTests
 
     private static CatalogButtonView EntryOf(string name) => Scene.Root.FindAllInChildren<CatalogButtonView>()
         .Single(entry => entry.NameLabel.Text == name);
+
+    private static IEnumerable<string> Outlined() => Scene.Root.FindAllInChildren<CatalogButtonView>()
+        .Where(entry => entry.SelectionOutline.IsActive).Select(entry => entry.NameLabel.Text);
 
     private static void AssertWears(string name) => Assert.Same(
         SkinTable.Collection.Skins.Single(skin => skin.Name == name).Prefab().FindInChildren<MeshRenderer>()!.Mesh,

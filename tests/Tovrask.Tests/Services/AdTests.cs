@@ -270,9 +270,10 @@ public sealed class AdTests
     [Fact]
     public void AScriptAboutSomethingElseWalksOnThroughInterstitials()
     {
-        using var game = TestGame.Start(prepare: game => File.WriteAllText(game.PathOf(LocalRemoteValues.FileName), """{ "coffee_time": "1" }"""));
+        using var game = TestGame.Start(prepare: game => File.WriteAllText(game.PathOf(LocalRemoteValues.FileName), """{ "coffee_time": "30" }"""));
+        game.Wait(28);
         game.WalkTo(new Vector3(0, 0, 16), new Vector3(10, 0, 16), new Vector3(-10, 0, 16));
-        Assert.InRange(game.Ads.Interstitial.Impressions, 2, 6);
+        Assert.Equal(1, game.Ads.Interstitial.Impressions);
     }
 
     private static AbstractAdsManager Manager(TestGame game) => game.Resolve<AbstractAdsManager>();

@@ -54,10 +54,14 @@ public sealed class RemoteValueTests
     [InlineData("null", LocalRemoteValues.FileName)]
     [InlineData("""{ "loc_config_3": "{\"_remouteLocations\": [{\"ST\": 40}," }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": null } }""", "'loc_config_3'")]
-    [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 40 }, null] } }""", "'loc_config_3'")]
+    [InlineData("""{ "loc_config_3": { "_remouteLocations": [null] } }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 0 }] } }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 40, "GL": 0 }] } }""", "'loc_config_3'")]
     [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 2000000000, "SM": 2000000000 }] } }""", "'loc_config_3'")]
+    [InlineData("""{ "loc_config_3": { "_remouteLocations": [{ "ST": 1e10 }] } }""", "'loc_config_3'")]
+    [InlineData("""{ "first_s_ad_delay": -1 }""", "'first_s_ad_delay'")]
+    [InlineData("""{ "any_s_ad_delay": "-30" }""", "'any_s_ad_delay'")]
+    [InlineData("""{ "delay_after_rew": -5 }""", "'delay_after_rew'")]
     public void WhatIsMalformedIsLoggedByNameAndTheDefaultsHold(string file, string name)
     {
         using var game = TestGame.Start(prepare: game => game.ExpectError(name));
@@ -67,18 +71,36 @@ public sealed class RemoteValueTests
 
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(name));
         Assert.Equal((180, shipped), (Remote.coffeeTime, Tuning(1)));
+        Assert.Equal((30, 30, 25), (Remote.interstitialDelayAfterFirstSessionStart, Remote.interstitialDelayAfterAnySessionStart, Remote.delayAfterRewarded));
+    }
+
+    [Fact]
+    public void ABadZoneEntryCostsOnlyItsOwnZone()
+    {
+        using var game = TestGame.Start(prepare: game => game.ExpectError("of 'loc_config_3' is refused"));
+        var first = Tuning(1);
+        Write(game, """{ "loc_config_3": { "_remouteLocations": [{ "ST": 40, "GL": 0 }, { "ST": 10 }, { "NL": "many" }] } }""");
+        game.Restart();
+
+        Assert.Equal([first, (10, 25, 1, 1)], [Tuning(1), Tuning(2)]);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("Entry 2 of 'loc_config_3' is refused"));
     }
 
     [Theory]
-    [InlineData("\"20\"", 20, "secondsession", OfferStarterPackType.SecondSession)]
-    [InlineData("20", 20, "1", OfferStarterPackType.FirstOpenShop)]
+    [InlineData("\"40\"", 40, "secondsession", OfferStarterPackType.SecondSession)]
+    [InlineData("35", 35, "1", OfferStarterPackType.FirstOpenShop)]
+    [InlineData("1", 50, "None", OfferStarterPackType.None)]
     [InlineData("\"2.5\"", 50, "Never", OfferStarterPackType.None)]
     [InlineData("\"0\"", 50, "None", OfferStarterPackType.None)]
     [InlineData("\"-3\"", 50, "None", OfferStarterPackType.None)]
     [InlineData("\"30\"", 30, "7", OfferStarterPackType.None)]
     public void AValueThatMakesNoSenseGivesItsKeysDefault(string coffee, int seconds, string offer, OfferStarterPackType place)
     {
-        using var game = TestGame.Start(prepare: game => Write(game, $$"""{ "coffee_time": {{coffee}}, "offer_start_pack": "{{offer}}" }"""));
+        using var game = TestGame.Start(prepare: game =>
+        {
+            game.ExpectError("'coffee_time'");
+            Write(game, $$"""{ "coffee_time": {{coffee}}, "offer_start_pack": "{{offer}}" }""");
+        });
         game.FrameSeconds = 0.25;
 
         Assert.Equal(place, Remote.OfferStarterPackPlace);

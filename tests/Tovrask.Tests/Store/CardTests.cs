@@ -49,6 +49,9 @@ public sealed class CardTests
         game.Tap("OpenShop", "DoubleStrength");
         Assert.Equal((2, 0), (boosts[^1].Modificator, game.Purse.Value));
         Assert.InRange(boosts[^1].ModificatorTime, 598, 600);
+        Assert.True(game.IsVisible("DoubleStrength/Receipt"));
+        game.Wait(1.5);
+        Assert.False(game.IsVisible("DoubleStrength/Receipt"));
     }
 
     [Fact]
@@ -101,6 +104,48 @@ public sealed class CardTests
         Assert.Equal(BundleType.StarterPack, game.Item("Ninja").Purchases[PurchaseSourceType.Bundle].BundleType);
         Assert.True(game.Save.PlayerData.BoughtLocationsStorage.IsLocationBought(LocationId.BikeTrack));
         Assert.True(game.IsVisible("StarterPack/Owned"));
+    }
+
+    [Theory]
+    [InlineData("Panda", 240)]
+    [InlineData("Viking", 450)]
+    [InlineData("Ninja", 350)]
+    public void AnItemThatCannotBeRecordedIsNotPaidForAndOneThatIsOutlivesAKill(string item, int price)
+    {
+        using var game = Customer(1500, Menu);
+        game.ExpectError("Cannot write Items.json");
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
+        Buy();
+        Assert.Equal((1500, false), (game.Purse.Value, game.Item(item).IsAvailable));
+
+        game.App.HasFocus = false;
+        game.Kill();
+        game.Boot(scene: Menu);
+        Assert.Equal((1500, false), (game.Purse.Value, game.Item(item).IsAvailable));
+        Assert.False(game.Save.Bundles.IsBundlePurchased(BundleType.StarterPack) || game.Save.PlayerData.BoughtLocationsStorage.IsLocationBought(LocationId.BikeTrack));
+
+        obstacle.Dispose();
+        Buy();
+        game.Kill();
+        game.Boot(scene: Menu);
+        Assert.Equal((1500 - price + (item == "Ninja" ? 100 : 0), true), (game.Purse.Value, game.Item(item).IsAvailable));
+
+        void Buy()
+        {
+            if (item == "Ninja")
+            {
+                game.Tap("OpenShop", "StarterPack");
+                game.ClickAt(game.CenterOf("StarterPack"));
+            }
+            else if (item == "Panda")
+            {
+                game.Tap("OpenShop", "Panda");
+            }
+            else
+            {
+                game.Tap("OpenGemSkins", $"Catalogue/{item}", "Details/Buy");
+            }
+        }
     }
 
     [Fact]

@@ -93,6 +93,25 @@ public sealed class DailyRewardCardTests
     }
 
     [Fact]
+    public void ASkinDayWhoseSkinCannotBeRecordedStaysToBeClaimed()
+    {
+        using var game = TestGame.Start(save => save.DailyRewardProgress.CurrentDay = 3);
+        game.ExpectError("Cannot write Items.json");
+        var skin = game.Resolve<Inventory>().Items[Guid.Parse(game.Resolve<DailyRewardService>().GetCurrentReward()!.itemGuids.Single())];
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
+        game.AwaitDailyPopup();
+        game.Click("Day3");
+        game.Kill();
+
+        obstacle.Dispose();
+        game.Boot();
+        Assert.Equal((3, false), (game.Save.DailyRewardProgress.CurrentDay, game.Resolve<Inventory>().Items[skin.Guid].IsAvailable));
+        game.AwaitDailyPopup();
+        game.Click("Day3");
+        Assert.Equal((4, true), (game.SaveOnDisk.DailyRewardProgress.CurrentDay, game.Resolve<Inventory>().Items[skin.Guid].IsAvailable));
+    }
+
+    [Fact]
     public void ThePopupWaitsForAnAdAndForTheMainMenu()
     {
         using var game = TestGame.Start(prepare: g => g.SkipsOffers = false);

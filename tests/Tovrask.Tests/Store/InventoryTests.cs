@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tovrask.Content;
+using Tovrask.Core.Saves;
 using Tovrask.Store.Items;
 
 namespace Tovrask.Tests.Store;
@@ -105,11 +106,30 @@ public sealed class InventoryTests
     public void A_purchase_that_cannot_be_written_reaches_the_file_with_the_next_one()
     {
         using var game = Launch(expectedError: "Cannot write Items.json");
-        var obstacle = Directory.CreateDirectory(game.PathOf("Items.json.tmp"));
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
         Assert.False(Inventory.BuyItem(RecordOf(Cape), PurchaseSourceType.Inventory));
 
-        obstacle.Delete();
+        obstacle.Dispose();
         Inventory.BuyItem(RecordOf(Cap), PurchaseSourceType.Cheat);
+
+        Assert.True((bool)Stored(game)[1]["IsAvailable"]!);
+    }
+
+    [Theory]
+    [InlineData("save")]
+    [InlineData("quit")]
+    public void A_file_that_could_not_be_written_is_written_again_with_the_next_save_and_at_quit(string when)
+    {
+        using var game = Launch(expectedError: "Cannot write Items.json");
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
+        Inventory.BuyItem(RecordOf(Cape), PurchaseSourceType.Cheat);
+        Assert.False((bool)Stored(game)[1]["IsAvailable"]!);
+
+        obstacle.Dispose();
+        if (when == "save")
+            game.Resolve<DataLoader>().Save(true);
+        else
+            game.Quit();
 
         Assert.True((bool)Stored(game)[1]["IsAvailable"]!);
     }

@@ -29,6 +29,20 @@ public sealed class LocationTests
     }
 
     [Fact]
+    public void TheTimerOfATrackOwnedBeforeItEndedLeavesTheSave()
+    {
+        using var game = Customer(coins: 0, Menu);
+        var key = game.Resolve<ScenesConfig>().Scenes.First(scene => scene.Location == Bike).SceneGuid;
+        game.Restart(scene: Menu, editSave: save =>
+        {
+            save.PlayerData.BoughtLocationsStorage.BuyLocation(Bike, PurchaseSourceType.Inventory);
+            save.TimerUnlockData.unlockEndTimes[key] = "2026-01-01T00:00:00.0000000Z";
+        });
+        OpenCards(game);
+        Assert.Empty(game.SaveOnDisk.TimerUnlockData.unlockEndTimes);
+    }
+
+    [Fact]
     public void TheBikeTrackIsBoughtOnceTheCoinsSufficeAndStaysOwned()
     {
         using var game = Customer(coins: 0, Menu);

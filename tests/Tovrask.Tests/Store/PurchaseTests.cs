@@ -15,9 +15,9 @@ namespace Tovrask.Tests.Store;
 public sealed class PurchaseTests
 {
     [Theory]
-    [InlineData(PurchasingType.SoftValue, 300, new float[] { 200, 700, -700 }, null)]
-    [InlineData(PurchasingType.SoftValue, 100, new float[] { 0, 500, -500 }, null)]
-    [InlineData(PurchasingType.Free, 0, new float[] { 500, -500 }, null)]
+    [InlineData(PurchasingType.SoftValue, 300, new float[] { 200, 700, -300 }, null)]
+    [InlineData(PurchasingType.SoftValue, 100, new float[] { 0, 500, -100 }, null)]
+    [InlineData(PurchasingType.Free, 0, new float[] { 500, -0 }, null)]
     [InlineData(PurchasingType.SoftValue, 99, new float[0], "Insufficient funds")]
     [InlineData(PurchasingType.RewardedAds, 300, new float[0], "RewardedAds handler not implemented")]
     [InlineData(PurchasingType.HardValue, 300, new float[0], "Unsupported purchasing type")]
@@ -28,11 +28,13 @@ public sealed class PurchaseTests
         List<float> seen = [];
         game.Purse.OnValueChange += () => seen.Add(game.Purse.Value);
 
-        // The callback notes what the disk has, with a minus to tell it from the changes.
+        // The callback notes what the disk has, with a minus to tell it from the changes: the payment is not on it yet, and
+        // reaches it with all that was bought, after the callback.
         game.Resolve<PurchaseService>().ExecutePurchase(new MoneyShopElementData { PurchasingType = type, Price = 100, MoneyAmount = 500 },
             () => seen.Add(-game.SaveOnDisk.GameParamData.GameParams![0].Value));
 
         Assert.Equal(expected, seen);
+        Assert.Equal(game.Purse.Value, game.SaveOnDisk.GameParamData.GameParams![0].Value);
         Assert.Equal(1, game.CountLogged(error ?? "Added 500"));
         Assert.Equal(coins == 99, game.IsVisible("Shortfall"));
     }

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Tovrask.Content.Store;
 using Tovrask.Content.Tables;
 using Tovrask.Core.Saves;
+using Tovrask.Progression.Skins;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.Store.Storefront;
@@ -13,6 +15,22 @@ namespace Tovrask.Tests.Store;
 public sealed class ShopScreenTests
 {
     private const string Malformed = "Неверный формат времени";
+
+    [Fact]
+    public void DealsAndOffersSetAYearAheadByTheClockTurnWithinTheirOwnInterval()
+    {
+        using var game = Customer(0, Menu);
+        var (now, here) = (game.Clock.GetUtcNow(), game.Clock.GetLocalNow().DateTime);
+        game.Restart(scene: Menu, editSave: save => save.ShopState.nextRefreshTimestamp = now.AddDays(365).AddHours(4).ToUnixTimeSeconds());
+        game.Quit();
+        game.EditSettings(settings => settings.Set(ShopTimer.NextShopUpdateKey, here.AddDays(365).ToString(CultureInfo.CurrentCulture)));
+        game.Boot(scene: Menu);
+
+        game.Tap("OpenShop");
+        Assert.Equal("04:00:00", game.TextOf("RotationTime"));
+        Assert.InRange(game.SaveOnDisk.ShopState.nextRefreshTimestamp - now.AddHours(4).ToUnixTimeSeconds(), 0, 60);
+        Assert.InRange(Scene.Get<ShopTimer>().GetTimeRemaining(), TimeSpan.FromHours(3.9), TimeSpan.FromHours(4));
+    }
 
     [Fact]
     public void TheDealsOutlastARestartAndTurnToOthersEveryFourHours()

@@ -25,7 +25,7 @@ public sealed class SpotTests
             Assert.Equal((before + gain, left), (game.SaveOnDisk.PlayerData.Skills.PlayerPower, coins.ValueInt));
             Assert.Equal(shown, game.TextOf("Power/Amount"));
             Assert.Equal(isTold, game.IsVisible("Shortfall"));
-            game.WalkTo(GroundPlan.StrengthSpot.Position - Vector3.UnitX * 4);
+            game.WalkTo(GroundPlan.StrengthSpot.Position + Vector3.UnitX * 4);
         }
 
         game.Wait(4);
@@ -52,6 +52,62 @@ public sealed class SpotTests
         game.WalkTo("GoldBagSpot");
         Assert.Equal(600, game.Purse.Value);
         Assert.False(Scene.Get<GoldPunchingBagSpot>().Display!.IsActive);
+    }
+
+    /// <summary>A pad pays at a touch, so none may stand near a straight walk between two places that a player makes for.</summary>
+    [Fact]
+    public void NoPaidSpotStandsOnAWayThatAPlayerWalks()
+    {
+        const float Clearance = 3;
+        string[] goals =
+        [
+            "Spawn", "AutoAttackStart", "Gateway", "Portal", "EggStand", "PremiumEggStand", "SkinStand",
+            "PowerHeap", "TrophyHeap", "PunchingBag", "GoldBag", "LobbyDoor", "MyLevelDoor",
+        ];
+        using var game = TestGame.Start();
+        for (var index = 0; index < GroundPlan.ZonesPerLevel; index++)
+        {
+            var zone = Scene.Root.Children.Single(child => child.Name == $"Zone{index + 1}");
+            var places = zone.SelfAndDescendants().Where(thing => goals.Contains(thing.Name)).Select(thing => (thing.Name, At: thing.Position.Flattened())).ToList();
+            if (index > 0)
+                places.Add(("the road in", GroundPlan.OriginOf(index) + Vector3.UnitX * GroundPlan.RoadMiddle));
+
+            var spots = zone.SelfAndDescendants().Where(thing => thing.Find<StrengthSpot>() is not null || thing.Find<GoldPunchingBagSpot>() is not null).ToList();
+            Assert.NotEmpty(spots);
+            foreach (var spot in spots)
+            {
+                foreach (var (from, to) in places.SelectMany((a, i) => places.Skip(i + 1).Select(b => (a, b))))
+                {
+                    var distance = DistanceToWay(spot.Position.Flattened(), from.At, to.At);
+                    Assert.True(distance >= Clearance, $"{spot.Name} of zone {index + 1} is {distance:0.0} m from the way between {from.Name} and {to.Name}.");
+                }
+            }
+        }
+
+        static float DistanceToWay(Vector3 point, Vector3 from, Vector3 to)
+        {
+            var way = to - from;
+            var along = Math.Clamp(Vector3.Dot(point - from, way) / way.LengthSquared(), 0, 1);
+            return Vector3.Distance(point, from + way * along);
+        }
+    }
+
+    [Fact]
+    public void TheBoothOfAPadIsEnteredFromTheFrontOnly()
+    {
+        using var game = TestGame.Start(save => save.PlayerData.LevelProgress = 1);
+        game.Purse.SetValue(100);
+        var pad = GroundPlan.OriginOf(1) + GroundPlan.StrengthSpot.Position;
+        game.Teleport(pad + new Vector3(0, 0, 6));
+        game.Steer(-Vector3.UnitZ);
+        game.Wait(2);
+        game.Press(Key.Space);
+        game.Wait(1);
+        game.Steer(Vector3.Zero);
+        Assert.Equal(100, game.Purse.Value);
+
+        game.WalkTo(pad, pad + Vector3.UnitX * 4);
+        Assert.Equal(50, game.Purse.Value);
     }
 
     [Fact]

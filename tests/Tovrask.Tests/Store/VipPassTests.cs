@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrask.Content.Store;
 using Tovrask.Progression.Skins;
 using Tovrask.Store.Items;
@@ -81,6 +82,19 @@ public sealed class VipPassTests
         game.Tap("OpenShop");
         Assert.Equal([false, false, false, false], Deals(game).Select(name => game.IsVisible($"ShopScreen/{name}/Owned")));
         Assert.Equal(4, game.Save.ShopState.sectionItemGuids["Deals"].Count);
+    }
+
+    [Fact]
+    public void APassBoughtUnderAClockAYearAheadEndsNoLaterThanAPassBoughtNow()
+    {
+        using var game = Customer(coins: 0, Menu);
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        game.Quit();
+        game.EditSettings(settings => settings.Set(VipPassTerm.Key, (now.AddDays(365) + Week).ToString("O")));
+        game.Boot(scene: Menu);
+
+        Assert.InRange(game.Resolve<VipPassTerm>().TimeLeft, Week - TimeSpan.FromMinutes(1), Week);
+        Assert.InRange(DateTime.Parse(game.App.Settings.Get(VipPassTerm.Key)!, null, DateTimeStyles.RoundtripKind), now + Week, now + Week + TimeSpan.FromMinutes(1));
     }
 
     [Fact]

@@ -167,6 +167,24 @@ public sealed class MenuWindowTests : IDisposable
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
+    public void EveryWindowKeepsAVisibleGapFromTheMenuArrowAndTheRightHandColumn(int width, int height)
+    {
+        // A quarter of a button's outline and more: closer than this, the arrow and a title bar read as one.
+        const float gap = 16;
+        _game.App.Devices.ScreenSize = new Vector2(width, height);
+        foreach (var window in new[] { "Gloves", "Trails", "Pets", "Rebirth", "Gifts", "Daily", "Roulette", "Shop" })
+        {
+            Press($"Open{window}");
+            var frame = _game.Widget($"{window}Window/TitleBar");
+            AssertApart([frame, _game.Widget("ToggleMenu")], gap);
+            AssertApart([frame, _game.Widget("Boost")], gap);
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
     public void AfterAResizeEveryPopupAndTheMainMenuKeepTheirButtonsWholeAndApart(int width, int height)
     {
         var popups = _game.Resolve<PopupService>();
@@ -243,15 +261,17 @@ public sealed class MenuWindowTests : IDisposable
         _game.Wait(0.4);
     }
 
-    /// <summary>Each is whole on the screen, and none overlaps another.</summary>
-    private void AssertApart(SceneObject[] widgets)
+    /// <summary>Each is whole on the screen, and none overlaps another or comes within <paramref name="gap"/> design units of it.</summary>
+    private void AssertApart(SceneObject[] widgets, float gap = 0)
     {
         _game.App.Ui.Settle();
+        var margin = new Vector2(gap * Canvas.ScaleFactor);
         foreach (var (index, widget) in widgets.Index())
         {
             var area = widget.Get<UiRect>().WorldRect;
             Assert.True(Vector2.Distance(area.Intersection(new Rect(Vector2.Zero, Screen.Size)).Size, area.Size) < 0.1f, $"{widget} is cut off");
-            Assert.DoesNotContain(widgets[..index], other => !other.Get<UiRect>().WorldRect.Intersection(area).IsEmpty);
+            var around = new Rect(area.Min - margin, area.Max + margin);
+            Assert.DoesNotContain(widgets[..index], other => !other.Get<UiRect>().WorldRect.Intersection(around).IsEmpty);
         }
     }
 }

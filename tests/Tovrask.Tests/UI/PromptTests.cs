@@ -37,10 +37,11 @@ public sealed class PromptTests
     }
 
     [Theory]
-    [InlineData(PlatformType.Android, "Star3", 4, 0, false)]
-    [InlineData(PlatformType.Android, "Star4", 5, 1, false)]
+    [InlineData(PlatformType.Android, "Star3", 3, 0, false)]
+    [InlineData(PlatformType.Android, "Star4", 4, 1, false)]
+    [InlineData(PlatformType.Android, "Star5", 5, 1, false)]
     [InlineData(PlatformType.Android, "Rate", 0, 1, false)]
-    [InlineData(PlatformType.Amazon, "Star4", 5, 0, true)]
+    [InlineData(PlatformType.Amazon, "Star5", 5, 0, true)]
     [InlineData(PlatformType.Samsung, "Rate", 0, 0, true)]
     public void OnlyAHappyPlayerIsTakenToAStoreThatHasReviews(PlatformType platform, string button, int litStars, int reviews, bool staysOpen)
     {
@@ -55,7 +56,7 @@ public sealed class PromptTests
         game.Wait(0.6);
 
         Assert.Equal((reviews, staysOpen, staysOpen ? 0 : 1), (game.CountLogged(Reviewed), game.IsVisible("RateUsPopup"), closings));
-        Assert.Equal(litStars > 0, File.ReadAllText(game.PathOf("analytics.jsonl")).Contains($"\"star_index\":{litStars - 1}"));
+        Assert.Equal(litStars > 0, File.ReadAllText(game.PathOf("analytics.jsonl")).Contains($"\"star_index\":{litStars}"));
     }
 
     [Theory]

@@ -11,7 +11,7 @@ namespace Tovrask.Tools.Benchmarks;
 /// <summary>Measures each scenario without a window, and in one beside the reference frame.</summary>
 public static class BenchCommand
 {
-    public const string Usage = "bench [--frames n] [--minutes n] [--no-window] [scenario...]";
+    public const string Usage = "bench [--frames n] [--minutes n] [--no-window] [scenario...] | bench --start-of pets";
 
     /// <summary>Long enough for the runtime to have optimised what a frame calls.</summary>
     private const double WarmUpSeconds = 1;
@@ -28,6 +28,12 @@ public static class BenchCommand
         var frames = int.TryParse(line.Option("--frames") ?? "300", out var count) && count > 0 ? count : throw new UsageException(Usage);
         var minutes = int.TryParse(line.Option("--minutes") ?? "60", out var played) && played >= 0 ? played : throw new UsageException(Usage);
         var windowless = line.Flag("--no-window");
+        if (line.Option("--start-of") is { } startOf)
+        {
+            Upkeep.MeasureBigSaveStart(int.TryParse(startOf, out var pets) && pets >= 0 ? pets : throw new UsageException(Usage));
+            return 0;
+        }
+
         var scenarios = line.Choose(Scenarios.All, scenario => scenario.Name);
 
         // Before anything else, so that the launch is as cold as a player's, and with the tables read ahead as the game does.
@@ -54,6 +60,7 @@ public static class BenchCommand
 
         Console.WriteLine();
         Upkeep.MeasureSave(500);
+        Upkeep.MeasureBigSaveStart(100_000);
         Upkeep.MeasureSceneLoads(window, 100);
         Upkeep.MeasurePlay(Scenarios.All[0], minutes);
         Console.WriteLine($"{Environment.NewLine}load {Upkeep.LoadAverage} at the end");

@@ -47,6 +47,25 @@ public static class Upkeep
             + $"over {frames} frames that wait {frames * game.FrameSeconds:F2} s of the game's time; {Resident}");
     }
 
+    /// <summary>
+    /// A game started on a save of <paramref name="pets"/> pets, from the launch to the first playable frame, with the
+    /// memory that it took. A long-time player's inventory must not turn the start into a wait.
+    /// </summary>
+    public static void MeasureBigSaveStart(int pets)
+    {
+        using var game = new TovraskDriver();
+        game.EditSave(save => save.PlayerData.InventoryData.PetsInventoryName.AddRange(PetViews.Menagerie(pets)));
+        var bytes = new FileInfo(Path.Combine(game.DataPath, SettingsStore.FileName)).Length;
+        GC.Collect();
+        var watch = Stopwatch.StartNew();
+        game.Launch();
+        var launched = watch.Elapsed.TotalSeconds;
+        game.FinishBoot();
+        game.Step();
+        Console.WriteLine($"start of a save of {pets} pets, {bytes / MegaByte:F1} MB: {launched:F2} s to launch, "
+            + $"{watch.Elapsed.TotalSeconds:F2} s to the first playable frame; {Resident}, {GC.GetTotalMemory(false) / MegaByte:F0} MB managed");
+    }
+
     /// <summary>A save of a big inventory, beside the disk's own part of it: the same bytes written, flushed and renamed.</summary>
     public static void MeasureSave(int pets)
     {

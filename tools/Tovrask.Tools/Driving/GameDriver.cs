@@ -75,6 +75,23 @@ public class GameDriver : IDisposable
         ThrowOnErrors();
     }
 
+    /// <summary>
+    /// Ends the game as a kill between two frames would: nothing that it holds only in memory reaches the disk, not even
+    /// its quit save, and the next launch finds the files as they were at this moment.
+    /// </summary>
+    public void Kill()
+    {
+        // The lock is held while the game runs, and a killed game lets go of it as a quitting one does.
+        const string Lock = ".lock";
+        var written = Directory.GetFiles(DataPath).Where(path => Path.GetFileName(path) != Lock).ToDictionary(path => path, File.ReadAllBytes);
+        Quit();
+        foreach (var path in Directory.GetFiles(DataPath).Where(path => !written.ContainsKey(path) && Path.GetFileName(path) != Lock))
+            File.Delete(path);
+
+        foreach (var (path, bytes) in written.Where(file => !File.ReadAllBytes(file.Key).AsSpan().SequenceEqual(file.Value)))
+            File.WriteAllBytes(path, bytes);
+    }
+
     /// <summary>From now on, errors that contain this text are not failures.</summary>
     public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
 

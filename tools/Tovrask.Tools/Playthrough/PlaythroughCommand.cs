@@ -73,6 +73,13 @@ public static class PlaythroughCommand
         var waitInPace = longest.Wait <= LongestWaitMinutes * 60;
         failures += waitInPace ? 0 : 1;
         Console.WriteLine($"  longest wait for something new: {Minutes(longest.Wait)}, before {next}{(waitInPace ? "" : "   OUT OF PACE")}");
+
+        var lost = player.GemsLost;
+        failures += lost.Count == 0 ? 0 : 1;
+        Console.WriteLine($"  gems lost without buying: {lost.Sum(loss => loss.Gems)}{(lost.Count == 0 ? "" : "   LOST")}");
+        foreach (var (gems, where, seconds) in lost)
+            Console.WriteLine($"    {Minutes(seconds),8}  {gems} in {where}");
+
         return failures;
     }
 

@@ -1,6 +1,8 @@
 using Tovrask.Content.Levels;
 using Tovrask.Content.Zones;
+using Tovrask.Core.Coins;
 using Tovrask.Gameplay.Attacking;
+using Tovrask.Gameplay.Players;
 using Tovrask.Gameplay.Portals;
 using Tovrask.Gameplay.Walls;
 using Tovrask.Gameplay.Zones;
@@ -34,6 +36,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
     private readonly List<(string Milestone, double Seconds)> _milestones = [];
     private readonly List<(string Novelty, double Seconds)> _novelties = [];
+    private readonly List<(int Gems, string Where, double Seconds)> _gemsLost = [];
     private readonly DateTimeOffset _start = game.Clock.GetUtcNow();
     private double _lastShopping;
     private int _seenProgress;
@@ -46,6 +49,9 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
     /// <summary>Each new thing that was bought or opened, for the longest wait between two of them.</summary>
     public IReadOnlyList<(string Novelty, double Seconds)> Novelties => _novelties;
+
+    /// <summary>They buy nothing with gems, so every gem that goes was lost without buying: how many, where and when.</summary>
+    public IReadOnlyList<(int Gems, string Where, double Seconds)> GemsLost => _gemsLost;
 
     /// <summary>Told of each new thing as it comes, for those who watch a long run.</summary>
     public Action<string, double>? Noticed { get; set; }
@@ -62,6 +68,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
         var restarts = new Queue<double>(restartMinutes.Order());
         game.Dismiss = DismissInterruptions;
         game.FinishBoot();
+        WatchGems();
         while (Progress < progress)
         {
             if (restarts.TryPeek(out var minute) && PlayedSeconds >= minute * 60)
@@ -202,6 +209,7 @@ public sealed class ScriptedPlayer(TovraskDriver game)
     {
         var (progress, power) = (Progress, game.Save.PlayerData.Skills.PlayerPower);
         game.Restart();
+        WatchGems();
         if (Progress != progress || game.Save.PlayerData.Skills.PlayerPower < power)
             throw new InvalidOperationException($"A restart lost progress: zones {progress} -> {Progress}, power {power} -> {game.Save.PlayerData.Skills.PlayerPower}.");
     }
@@ -268,6 +276,23 @@ public sealed class ScriptedPlayer(TovraskDriver game)
 
         if (Progress == last)
             Reach("zone 15 passed");
+    }
+
+    /// <summary>The gems belong to the game that is running, so a restart needs a new watch.</summary>
+    private void WatchGems()
+    {
+        var gems = game.Resolve<GameParameterFactory>().ShopCoins;
+        var before = gems.Value;
+        gems.OnValueChange += () =>
+        {
+            if (gems.Value < before)
+            {
+                var where = Scene.Find<PlayerReference>() is { } player ? $"{Scene.Name} at {player.View.Position}" : Scene.Name;
+                _gemsLost.Add(((int)MathF.Round(before - gems.Value), where, PlayedSeconds));
+            }
+
+            before = gems.Value;
+        };
     }
 
     private void Reach(string milestone)

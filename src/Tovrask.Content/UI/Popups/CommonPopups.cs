@@ -50,7 +50,8 @@ public static class CommonPopups
         return dialog.Root.With(new RateUsPopup
         {
             CloseButtons = [dialog.Close.Base],
-            Stars = [.. Enumerable.Range(0, StarCount).Select(index => AddStar(row, index))],
+            // Counted from one, so that a star's index is the rating it gives: the fourth star sends 4 and leads to the review.
+            Stars = [.. Enumerable.Range(1, StarCount).Select(index => AddStar(row, index))],
             RateButton = AddButtonRow(dialog).AddButton("Rate", Palette.Green, "Rate us", Icon.Star).Sized(400, 116),
         }).Owner;
     }

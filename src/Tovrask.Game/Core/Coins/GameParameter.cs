@@ -9,7 +9,7 @@ public enum ParameterType
     HardValue,
 }
 
-/// <summary>A saved balance. It may go below zero: whoever pays checks first.</summary>
+/// <summary>A saved balance. Whoever pays checks first; changes stop at the limits of <see cref="Amounts"/>.</summary>
 public sealed class GameParameter(ParameterType type, float value) : ICloneable
 {
     public ParameterType _type = type;
@@ -27,7 +27,7 @@ public sealed class GameParameter(ParameterType type, float value) : ICloneable
 
     public void ChangeValue(int value) => ChangeValue(value, saveToFile: true);
 
-    public void ChangeValue(float value, bool saveToFile) => Become(_value + value, saveToFile);
+    public void ChangeValue(float value, bool saveToFile) => Become(Amounts.Add(_value, value), saveToFile);
 
     public void SetValue(int value) => Become(value, save: true);
 

@@ -36,7 +36,7 @@ public sealed class SoftCurrencyController(DataLoader dataLoader)
 
     public void Add(int amount)
     {
-        dataLoader.PlayerData.SoftMoney += amount;
+        dataLoader.PlayerData.SoftMoney = Amounts.Add(dataLoader.PlayerData.SoftMoney, amount);
         dataLoader.Save(true);
         OnAmountChanged?.Invoke();
     }

@@ -13,6 +13,16 @@ public sealed class DataLoader : IInitializable, IDisposable
 {
     public const string KEY = "snapshot";
 
+    /// <summary>
+    /// The largest save that is loaded, in characters and in pets. A player who hatched for years has a few thousand
+    /// pets and a save of a few hundred kilobytes; a hundred thousand start in seconds. A save beyond either is kept
+    /// aside like an unreadable one and the game starts anew, rather than not start at all.
+    /// </summary>
+    public const int LargestSaveLength = 8 << 20;
+
+    /// <inheritdoc cref="LargestSaveLength"/>
+    public const int LargestPetCount = 100_000;
+
     // Nobody keeps or changes the notice, so one of each kind goes round at every save.
     private static readonly GameSaveData Forced = new() { ForceSaveGameParam = true };
     private static readonly GameSaveData Unforced = new() { ForceSaveGameParam = false };
@@ -20,6 +30,9 @@ public sealed class DataLoader : IInitializable, IDisposable
     private readonly IPublisher<GameSaveData> _gameSaveData;
     private readonly TextBuffer _text = new();
     private string? _unreadableSave;
+    private string? _tooLarge;
+    private int _openChanges;
+    private bool _isSaveDue;
 
     public DataLoader(IPublisher<GameSaveData> gameSaveData)
     {
@@ -42,14 +55,25 @@ public sealed class DataLoader : IInitializable, IDisposable
         {
             try
             {
-                Snapshot = SaveJson.Read<Snapshot>(text);
-                return;
+                _tooLarge = text.Length > LargestSaveLength ? $"{text.Length:N0} characters" : null;
+                var snapshot = _tooLarge is null ? SaveJson.Read<Snapshot>(text) : null;
+                if (snapshot?.PlayerData.InventoryData.PetsInventoryName?.Count is > LargestPetCount and var pets)
+                    _tooLarge = $"{pets:N0} pets";
+
+                if (_tooLarge is null)
+                {
+                    Snapshot = snapshot!;
+                    return;
+                }
+
+                Log.Error($"The save is too large to load ({_tooLarge}). Creating new save.");
             }
             catch (Exception exception)
             {
                 Log.Error("Error loading previous save. Creating new save. Error: " + exception.Message);
-                _unreadableSave = text;
             }
+
+            _unreadableSave = text;
         }
 
         CreateNewSave();
@@ -57,18 +81,42 @@ public sealed class DataLoader : IInitializable, IDisposable
 
     public void Save(bool forceSave)
     {
+        _isSaveDue = _openChanges > 0;
+        if (_isSaveDue)
+            return;
+
         PreSave();
         _gameSaveData.Publish(forceSave ? Forced : Unforced);
 
         // Somebody may be able to mend the old text, so nothing is written over it until there is a copy.
-        if (_unreadableSave is not null && !App.Current.DataFolder.KeepAside(KEY + ".json", _unreadableSave))
+        if (_unreadableSave is not null && !App.Current.DataFolder.KeepAside(KEY + ".json", _unreadableSave, _tooLarge))
             return;
 
-        _unreadableSave = null;
+        (_unreadableSave, _tooLarge) = (null, null);
         _text.Clear();
         SaveJson.Write(Snapshot, _text);
         Settings.Set(KEY, _text.Written);
         Settings.Flush();
+    }
+
+    /// <summary>
+    /// Saves once, after the last step of a change that takes something and gives something back, so that no save
+    /// holds the one without the other. Saves asked for in between wait for the end.
+    /// </summary>
+    public void InOneSave(Action change)
+    {
+        _openChanges++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            _openChanges--;
+        }
+
+        if (_isSaveDue)
+            Save(true);
     }
 
     public void CreateNewSave()

@@ -1,11 +1,12 @@
 using Newtonsoft.Json;
+using Tovrask.Core.Coins;
 using Tovrask.Core.Toolkit;
 using Tovrask.Progression.Pets;
 using Tovrask.Progression.Skins;
 
 namespace Tovrask.Core.Saves;
 
-/// <summary>Power and trophies. Any limit is the caller's to apply.</summary>
+/// <summary>Power and trophies. Whoever pays checks first; the sums stop at the limits of <see cref="Amounts"/>.</summary>
 public sealed class SkillProgression
 {
     [JsonProperty] private float playerPower;
@@ -14,15 +15,15 @@ public sealed class SkillProgression
     [JsonIgnore] public float PlayerPower => playerPower;
     [JsonIgnore] public int PlayerTrophies => playerTrophies;
 
-    public void AddPlayerPower(float value) => playerPower += value;
+    public void AddPlayerPower(double value) => playerPower = Amounts.Add(playerPower, value);
 
-    public void RemovePlayerPower(float value) => playerPower -= value;
+    public void RemovePlayerPower(double value) => AddPlayerPower(-value);
 
     public void SetPlayerPower(float value) => playerPower = value;
 
-    public void AddPlayerTrophies(int value) => playerTrophies += value;
+    public void AddPlayerTrophies(long value) => playerTrophies = Amounts.Add(playerTrophies, value);
 
-    public void RemovePlayerTrophies(int value) => playerTrophies -= value;
+    public void RemovePlayerTrophies(long value) => AddPlayerTrophies(-value);
 
     public void SetPlayerTrophies(int value) => playerTrophies = value;
 }

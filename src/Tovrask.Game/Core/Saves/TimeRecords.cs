@@ -22,6 +22,20 @@ public sealed class SavedGifts
 
     public DateTime? GetTime(int giftId) => _giftStartTimes.Find(giftId);
 
+    /// <summary>
+    /// Brings every time still to come back to now, and says whether one was: the clock went back, and a start ahead of it
+    /// would add the difference to the wait, or, as the game's start, set every gift going again at each showing.
+    /// </summary>
+    public bool CatchUpWith(DateTime now)
+    {
+        var changed = _giftStartTimes.CatchUpWith(now);
+        if (_gameStartTime <= now)
+            return changed;
+
+        _gameStartTime = now;
+        return true;
+    }
+
     public DateTime GetGameStartTime() => _gameStartTime;
 
     public void UpdateGameStartTime() => _gameStartTime = Time.UtcNow;
@@ -38,20 +52,18 @@ public sealed class SavedDayly
     public DateTime? GetTime(int id) => _daylyStartTimes.Find(id);
 
     /// <summary>
-    /// A time still to come means that the clock went back, and every day of the round would wait the difference on top:
-    /// the round moves back by as much as its latest time lies ahead.
+    /// Brings every claim still to come back to now, and says whether one was: the clock went back, and every day of the
+    /// round would wait the difference on top. Moving the whole round back instead would open a new one at once after a
+    /// clock that went forward and back.
     /// </summary>
-    public void CatchUpWith(DateTime now)
+    public bool CatchUpWith(DateTime now)
     {
-        var times = _daylyStartTimes.Keys.ToDictionary(id => id, GetTime);
-        if (times.Values.Max() - now is not { Ticks: > 0 } ahead)
-            return;
+        var changed = _daylyStartTimes.CatchUpWith(now);
+        if (_gameStartTime <= now)
+            return changed;
 
-        foreach (var (id, time) in times)
-        {
-            if (time is { } known)
-                UpdateTime(id, known - ahead);
-        }
+        _gameStartTime = now;
+        return true;
     }
 
     public void InitializeFirstSession(int count)
@@ -99,4 +111,14 @@ internal sealed class StartTimes : Dictionary<int, string>
 
     public DateTime? Find(int id) =>
         DateTime.TryParse(this.GetValueOrDefault(id), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time) ? time : null;
+
+    /// <summary>Whether any time lay ahead of <paramref name="now"/>; each that did is now.</summary>
+    public bool CatchUpWith(DateTime now)
+    {
+        var ahead = Keys.Where(id => Find(id) > now).ToArray();
+        foreach (var id in ahead)
+            Set(id, now);
+
+        return ahead.Length > 0;
+    }
 }

@@ -1,13 +1,16 @@
 namespace Tovrask.Core.Scenes;
 
-/// <summary>Only a browser has to be told when to show the cursor; here the signals arrive and change nothing.</summary>
+/// <summary>
+/// Gives the pointer back whenever the game puts something to click in front of the player: a popup comes or goes, or
+/// another scene loads. A locked cursor reaches no button, and the main menu has no key that frees it.
+/// </summary>
 public sealed class CursorVisibilityManager : IInitializable, IDisposable
 {
     private readonly IDisposable _subscription;
 
     public CursorVisibilityManager(ISubscriber<AdjustCursorVisibilityEvent> adjustments)
     {
-        _subscription = adjustments.Subscribe(_ => { });
+        _subscription = adjustments.Subscribe(_ => FreeCursor());
         Scene.Loaded += OnActiveSceneChanged;
     }
 
@@ -21,7 +24,13 @@ public sealed class CursorVisibilityManager : IInitializable, IDisposable
         Scene.Loaded -= OnActiveSceneChanged;
     }
 
-    private void OnActiveSceneChanged(string name) { }
+    private static void FreeCursor()
+    {
+        if (!Screen.IsMobile)
+            Input.IsCursorLocked = false;
+    }
+
+    private void OnActiveSceneChanged(string name) => FreeCursor();
 }
 
 public static class WebPlatformsActionInvoker

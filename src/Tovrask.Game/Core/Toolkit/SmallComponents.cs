@@ -12,6 +12,7 @@ public sealed class ObjectClear : Component
 public abstract class TimedDisable : Component
 {
     private Routine? _pending;
+    private Action? _disable;
 
     protected abstract float Delay { get; }
 
@@ -21,7 +22,7 @@ public abstract class TimedDisable : Component
     {
         // A pooled object that comes back early must not be cut short by its previous turn.
         _pending?.Stop();
-        _pending = After(Delay, Disable);
+        _pending = After(Delay, _disable ??= Disable);
     }
 }
 
@@ -39,7 +40,10 @@ public sealed class ParticleDisable : TimedDisable
     protected override float Delay => Particle.Duration;
 }
 
-/// <summary>Tab locks and frees the cursor.</summary>
+/// <summary>
+/// Tab locks the cursor, so that the mouse looks around without a button held, and frees it again. Escape frees it too:
+/// a player who locked it by chance reaches for that key first.
+/// </summary>
 public sealed class CursorBehaviour : Component
 {
     public bool StartLocked { get; init; }
@@ -50,6 +54,8 @@ public sealed class CursorBehaviour : Component
     {
         if (Input.WasPressed(Key.Tab))
             ToggleCursor();
+        else if (Input.WasPressed(Key.Escape))
+            Input.IsCursorLocked = false;
     }
 }
 

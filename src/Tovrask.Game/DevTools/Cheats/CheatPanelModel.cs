@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrask.Core.Saves;
 using Tovrask.Gameplay.Hud;
 using Tovrask.Progression.Roulette;
@@ -30,19 +31,18 @@ public sealed class CheatPanelModel : Component
 
     public void AddTrophyes()
     {
-        if (!int.TryParse(InputTrophy.Text, out var count))
+        if (WholeNumberIn(InputTrophy) is not { } count)
             return;
 
-        // Past the largest integer the total would turn negative.
         if (count > 0)
-            Skills.AddPlayerTrophies((int)Math.Min(count, (long)int.MaxValue - Skills.PlayerTrophies));
+            Skills.AddPlayerTrophies(count);
 
         _updateThropyEventPub.Publish(new UpdateThropyesEvent { thropyes = Skills.PlayerTrophies });
     }
 
     public void AddPower()
     {
-        if (!int.TryParse(InputPower.Text, out var count))
+        if (WholeNumberIn(InputPower) is not { } count)
             return;
 
         if (count > 0)
@@ -94,6 +94,12 @@ public sealed class CheatPanelModel : Component
         ButtonRoulet.Clicked += AddRoulet;
         ButtonClear.Clicked += OnClearPrefs;
     }
+
+    /// <summary>Any whole number, however long: the balances stop at their own limits.</summary>
+    private static long? WholeNumberIn(TextField field) =>
+        BigInteger.TryParse(field.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? (long)BigInteger.Clamp(number, long.MinValue, long.MaxValue)
+            : null;
 
     private void RewireAdButton(string label, Action next)
     {

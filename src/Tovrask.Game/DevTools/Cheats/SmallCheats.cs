@@ -1,5 +1,6 @@
 using Tovrask.Core.Coins;
 using Tovrask.Gameplay.Players;
+using Tovrask.Gameplay.Zones;
 using Tovrask.Services.Ads;
 
 namespace Tovrask.DevTools.Cheats;
@@ -22,7 +23,18 @@ public sealed class DebugTeleporter : Component
         for (var i = 0; i < Math.Min(Positions.Count, KeyCount); i++)
         {
             if (Input.WasPressed(Key.Digit1 + i))
-                PlayerRespawn.TeleportPlayerRaw(Positions[i].Position);
+                TeleportTo(Positions[i].Position);
+        }
+    }
+
+    /// <summary>A zone builds its walls when it opens, and a teleport goes past the barrier: so the zone landed in builds them now.</summary>
+    private static void TeleportTo(Vector3 place)
+    {
+        PlayerRespawn.TeleportPlayerRaw(place);
+        foreach (var zone in Scene.FindAll<ZoneLoader>())
+        {
+            if (!zone.IsBuilt && zone.Get<BoxCollider>().Bounds.DistanceTo(place) == 0)
+                zone.LoadWallLevel();
         }
     }
 }

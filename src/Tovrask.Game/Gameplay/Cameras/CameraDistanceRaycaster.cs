@@ -3,10 +3,30 @@ namespace Tovrask.Gameplay.Cameras;
 /// <summary>Keeps the camera on the line from the pivot to its target point, on the near side of whatever is in the way.</summary>
 public sealed class CameraDistanceRaycaster : Component
 {
+    /// <summary>Steps in which a way up is looked for: finer would cost casts, coarser would jump.</summary>
+    private const float RiseStep = 7.5f;
+
+    private const float LiftStep = 0.5f;
+
+    /// <summary>Above this the line would stand on end, where a turn of the mouse spins the view about.</summary>
+    private const float SteepestLine = 80;
+
+    /// <summary>How fast the camera rises and comes back down, in shares a second.</summary>
+    private const float UpSmoothing = 5;
+
+    /// <summary>A camera that looks down any steeper sees the top of a head and nothing around it.</summary>
+    private const float SteepestLook = 70;
+
+    /// <summary>Of the shins, which a low ledge hides first, above the feet.</summary>
+    private const float ShinHeight = 0.3f;
+
     private int[] _ignoreListLayers = [];
+    private readonly List<(Collider Collider, int Layer)> _lookedPast = [];
     private float _currentDistance;
+    private Stance _stance;
     private Camera? _camera;
     private float _near;
+    private Quaternion _cameraTurn = Quaternion.Identity;
 
     public enum CastType
     {
@@ -32,6 +52,24 @@ public sealed class CameraDistanceRaycaster : Component
     /// </summary>
     public float HeadRadius { get; init; }
 
+    /// <summary>
+    /// Pulled in by a solid, or kept by one from seeing the feet, the camera looks down over the player instead of
+    /// sinking into them: first its line swings up about the pivot, by up to this many degrees. 0 keeps it on its line.
+    /// </summary>
+    public float MostRise { get; init; }
+
+    /// <summary>Where no swing frees it, as under a cliff, the line starts this far straight above the pivot, at most.</summary>
+    public float MostLift { get; init; }
+
+    /// <summary>Stands at the feet of whom the camera follows, which it rises to see.</summary>
+    public SceneObject? Feet { get; init; }
+
+    /// <summary>A camera stops rising once it is this far from the pivot and sees the feet.</summary>
+    public float ClearDistance { get; init; } = 4;
+
+    /// <summary>How far up the camera has been taken now: degrees of swing, and units straight up.</summary>
+    public Stance Up => _stance;
+
     private Vector3 Offset => CameraTargetTransform!.Position - Owner.Position;
 
     protected override void OnCreate()
@@ -47,37 +85,131 @@ public sealed class CameraDistanceRaycaster : Component
         if (CameraTransform is null || CameraTargetTransform is null)
             Enabled = false;
         else
-            (_currentDistance, _camera) = (Offset.Length(), CameraTransform.Get<Camera>());
+            (_currentDistance, _camera, _cameraTurn) = (Offset.Length(), CameraTransform.Get<Camera>(), CameraTransform.LocalRotation);
 
         _near = _camera?.Near ?? 0;
     }
 
     protected override void OnLateFrame()
     {
-        for (var i = 0; i < IgnoreList.Length; i++)
-            (_ignoreListLayers[i], IgnoreList[i].Owner.Layer) = (IgnoreList[i].Owner.Layer, Layers.IgnoreRaycast);
-
-        var distance = GetCameraDistance();
-
-        // Backwards, because two colliders may share an object.
-        for (var i = IgnoreList.Length - 1; i >= 0; i--)
-            IgnoreList[i].Owner.Layer = _ignoreListLayers[i];
+        LookPast();
+        var (line, reach) = (Offset.Normalized(), Offset.Length());
+        var wanted = MostRise > 0 || MostLift > 0 ? WantedStance(line, reach) : default;
+        var share = Scalars.Clamp01(Time.Delta * UpSmoothing);
+        _stance = new Stance(float.Lerp(_stance.Rise, wanted.Rise, share), float.Lerp(_stance.Lift, wanted.Lift, share));
+        var (start, direction) = Place(line, _stance);
+        var distance = GetCameraDistance(start, direction, reach);
+        LookNoLongerPast();
 
         _currentDistance = SnapsInward && distance < _currentDistance
             ? distance
             : float.Lerp(_currentDistance, distance, Scalars.Clamp01(Time.Delta * SmoothingFactor));
-        CameraTransform!.Position = Owner.Position + Offset.Normalized() * _currentDistance;
-        _camera?.Near = _currentDistance < HeadRadius ? MathF.Max(_near, _currentDistance + HeadRadius) : _near;
+        CameraTransform!.Position = start + direction * _currentDistance;
+        CameraTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(Swing(line))) * _cameraTurn;
+        var nearness = Vector3.Distance(CameraTransform.Position, Owner.Position);
+        _camera?.Near = nearness < HeadRadius ? MathF.Max(_near, nearness + HeadRadius) : _near;
     }
 
-    private float GetCameraDistance()
+    /// <summary>
+    /// The least swing, or failing that the least lift, at which the camera stands clear and sees the feet; failing
+    /// both, the stance that takes it furthest from the pivot.
+    /// </summary>
+    private Stance WantedStance(Vector3 line, float reach)
     {
-        var (offset, reach) = (Offset, Offset.Length());
-        if (Type == CastType.Spherecast)
-            return Casts.Sphere(Owner.Position, SpherecastRadius, offset, reach, LayerMask)?.Distance ?? reach;
+        var (best, bestDistance) = (default(Stance), -1f);
+        var risen = (int)(MostRise / RiseStep);
+        for (var step = 0; step <= risen + (int)(MostLift / LiftStep); step++)
+        {
+            var stance = step <= risen ? new Stance(step * RiseStep, 0) : new Stance(0, (step - risen) * LiftStep);
+            var (start, direction) = Place(line, stance);
+            var eye = start + direction * GetCameraDistance(start, direction, reach);
+            var distance = Vector3.Distance(eye, Owner.Position);
+            if (distance >= MathF.Min(ClearDistance, reach - 0.01f) && SeesFeet(eye))
+                return stance;
 
-        return Casts.Ray(Owner.Position, offset, reach + MinimumDistanceFromObstacles, LayerMask) is { } hit
+            if (distance > bestDistance + 0.1f)
+                (best, bestDistance) = (stance, distance);
+        }
+
+        return best;
+    }
+
+    /// <summary>Where the camera's line starts and which way it runs in a stance: lifted as far as the headroom allows, and swung up.</summary>
+    private (Vector3 Start, Vector3 Direction) Place(Vector3 line, Stance stance)
+    {
+        var lift = stance.Lift > 0.01f
+            ? MathF.Min(stance.Lift, Casts.Sphere(Owner.Position, SpherecastRadius, Vector3.UnitY, stance.Lift, LayerMask)?.Distance ?? stance.Lift)
+            : 0;
+        var start = Owner.Position + Vector3.UnitY * lift;
+        var elevation = ElevationOf(line);
+        var raised = MathF.Max(elevation, MathF.Min(elevation + stance.Rise, SteepestLine));
+        if (raised - elevation < 0.01f)
+            return (start, line);
+
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(raised));
+        return (start, line.Flattened().Normalized() * cos + Vector3.UnitY * sin);
+    }
+
+    /// <summary>How many degrees further down than along its line the camera looks from where it stands, to keep the pivot where it was in the picture.</summary>
+    private float Swing(Vector3 line)
+    {
+        var seen = CameraTransform!.Position - Owner.Position;
+        if (_stance == default || seen.LengthSquared() < 1e-6f)
+            return 0;
+
+        var looksDown = -ElevationOf(Owner.Forward) + _cameraTurn.ToEuler().X;
+        return Math.Clamp(ElevationOf(seen.Normalized()) - ElevationOf(line), 0, MathF.Max(SteepestLook - looksDown, 0));
+    }
+
+    private static float ElevationOf(Vector3 direction) => float.RadiansToDegrees(MathF.Asin(Math.Clamp(direction.Y, -1, 1)));
+
+    private bool SeesFeet(Vector3 eye)
+    {
+        if (Feet is null)
+            return true;
+
+        var feet = Feet.Position + Vector3.UnitY * ShinHeight;
+        return Casts.Ray(eye, feet - eye, Vector3.Distance(eye, feet), LayerMask) is null;
+    }
+
+    private float GetCameraDistance(Vector3 start, Vector3 direction, float reach)
+    {
+        if (Type == CastType.Spherecast)
+            return Casts.Sphere(start, SpherecastRadius, direction, reach, LayerMask)?.Distance ?? reach;
+
+        return Casts.Ray(start, direction, reach + MinimumDistanceFromObstacles, LayerMask) is { } hit
             ? MathF.Max(hit.Distance - MinimumDistanceFromObstacles, 0)
             : reach;
     }
+
+    /// <summary>Moves what the camera does not stop for onto the layer that its casts leave out, until the casts are done.</summary>
+    private void LookPast()
+    {
+        for (var i = 0; i < IgnoreList.Length; i++)
+            (_ignoreListLayers[i], IgnoreList[i].Owner.Layer) = (IgnoreList[i].Owner.Layer, Layers.IgnoreRaycast);
+
+        foreach (var seen in SeenThrough.All)
+        {
+            foreach (var collider in seen.Solids)
+            {
+                _lookedPast.Add((collider, collider.Owner.Layer));
+                collider.Owner.Layer = Layers.IgnoreRaycast;
+            }
+        }
+    }
+
+    private void LookNoLongerPast()
+    {
+        // Backwards, because two colliders may share an object.
+        for (var i = _lookedPast.Count - 1; i >= 0; i--)
+            _lookedPast[i].Collider.Owner.Layer = _lookedPast[i].Layer;
+
+        for (var i = IgnoreList.Length - 1; i >= 0; i--)
+            IgnoreList[i].Owner.Layer = _ignoreListLayers[i];
+
+        _lookedPast.Clear();
+    }
 }
+
+/// <summary>How far a camera has been taken up from its line: <paramref name="Rise"/> degrees of swing about the pivot, <paramref name="Lift"/> units straight up.</summary>
+public readonly record struct Stance(float Rise, float Lift);

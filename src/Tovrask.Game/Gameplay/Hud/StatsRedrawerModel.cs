@@ -14,11 +14,15 @@ public sealed class StatsRedrawerModel : Component
     public required Label TextThropies { get; init; }
     public required Label TextRebirth { get; init; }
 
+    /// <summary>999, 1.5k, 2.3M, 4B, 12.1T, and past T the number in front grows: never a power of ten, whatever the float.</summary>
     public static string FormatValue(float value) => value switch
     {
-        >= 1_000_000 => $"{value / 1_000_000:0.#}M",
-        >= 1_000 => $"{value / 1_000:0.#}k",
-        _ => $"{value}",
+        < 0 => "-" + FormatValue(-value),
+        >= 1e12f => $"{value / 1e12:0.#}T",
+        >= 1e9f => $"{value / 1e9:0.#}B",
+        >= 1e6f => $"{value / 1e6:0.#}M",
+        >= 1e3f => $"{value / 1e3:0.#}k",
+        _ => $"{(float.IsNaN(value) ? 0 : value):0.#}",
     };
 
     public void InitializeHud()

@@ -74,13 +74,13 @@ public sealed class FootstepSoundPlayer : FootstepPlayer
 }
 
 /// <summary>
-/// Each foot has one puff of dust, which it takes along and plays again at every step: its particles stay where they rose.
-/// The puffs are built switched off with the player, so that the first steps make no garbage.
+/// Each foot has one puff of dust, which it takes along and switches on at every step: switched on, the puff plays, and
+/// it switches itself off when it has played out. Its particles stay where they rose. The puffs are built switched off
+/// with the player, so that the first steps make no garbage.
 /// </summary>
 public sealed class FootstepEffectPlayer : FootstepPlayer
 {
     private readonly SceneObject?[] _puffs = new SceneObject?[2];
-    private readonly ParticleSystem[][] _emitters = [[], []];
 
     public required Template Effect { get; init; }
     public required SceneObject LeftFoot { get; init; }
@@ -98,25 +98,15 @@ public sealed class FootstepEffectPlayer : FootstepPlayer
         if (_puffs[side] is not { IsAlive: true } puff)
             puff = Build(side, foot);
 
+        // One that is still playing, at a quick run, starts over.
         (puff.Position, puff.Rotation) = (foot.Position, foot.Rotation);
-        if (!puff.IsActive)
-        {
-            // Switched on, it plays.
-            puff.SetActive(true);
-            return;
-        }
-
-        foreach (var emitter in _emitters[side])
-            emitter.Play();
+        puff.SetActive(false);
+        puff.SetActive(true);
     }
 
     private SceneObject Build(int side, SceneObject foot)
     {
         var puff = _puffs[side] = Effect.Instantiate(foot.Position, foot.Rotation);
-        if (puff.Find<ParticleCleanup>() is { } cleanup)
-            cleanup.Enabled = false;
-
-        _emitters[side] = [.. puff.FindAllInChildren<ParticleSystem>()];
         puff.SetActive(false);
         return puff;
     }

@@ -115,13 +115,13 @@ public sealed class PlayerWalkerController : Controller
     protected override void OnPhysicsStep() => ControllerUpdate();
 
     // Whoever takes the body over walks it along the ground, so a jump that was under way must not hang on in the pose.
+    // It is no landing, though: the body is still in the air, and a landing is told only where the feet meet the ground.
     protected override void OnDisable()
     {
         if (!Owner.IsActive || IsGrounded())
             return;
 
         (_currentControllerState, _momentum, _savedVelocity) = (ControllerState.Grounded, Vector3.Zero, Vector3.Zero);
-        OnGroundContactRegained();
     }
 
     private void ControllerUpdate()

@@ -42,16 +42,13 @@ public sealed class WallDestroy : WallController
     }
 }
 
-/// <summary>The crash of a breaking wall, on an object of its own because the wall is gone at once.</summary>
+/// <summary>
+/// The crash of a breaking wall, on an object of its own because the wall is gone at once. The object clears itself away
+/// when the crash has died down.
+/// </summary>
 public sealed class WallInstanceSound : Component
 {
-    private const float Seconds = 2;
-
     public required IReadOnlyList<AudioClip> WallDestroyClis { get; init; }
 
-    protected override void OnStart()
-    {
-        Get<AudioSource>().PlayOneShot(Chance.Pick(WallDestroyClis));
-        Owner.Destroy(Seconds);
-    }
+    protected override void OnStart() => Get<AudioSource>().PlayOneShot(Chance.Pick(WallDestroyClis));
 }

@@ -45,8 +45,15 @@ public sealed class ZoneLoader : Component
 
     public void SetZoneConfigForEditor(ZoneConfig config) => CurrentZoneConfig = config;
 
+    /// <summary>The row stands: the zone is open, or a teleport has taken the player into it.</summary>
+    public bool IsBuilt => _wallDictionary.Count > 0;
+
+    /// <summary>Once a scene: a zone that a teleport has built already keeps its row when it opens.</summary>
     public void LoadWallLevel()
     {
+        if (IsBuilt)
+            return;
+
         var position = StartWallPoint.Position;
         for (var i = 0; i < CurrentZoneConfig.WallConfigs.Count; i++)
         {

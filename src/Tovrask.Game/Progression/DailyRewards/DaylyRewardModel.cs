@@ -12,15 +12,18 @@ public sealed class DaylyRewardModel : RewardGranter
         if (config is null || !config.IsAvailable(DataLoader, index))
             return;
 
-        if (DataLoader.PlayerData.GetDayliRewardCount == 0)
+        // The day and its reward are one change, saved once.
+        DataLoader.InOneSave(() =>
         {
-            DataLoader.PlayerData.GetDayliRewardCount = 1;
-            AnalyticsEventsHandler.BasicGetDayliReward();
-        }
+            if (DataLoader.PlayerData.GetDayliRewardCount == 0)
+            {
+                DataLoader.PlayerData.GetDayliRewardCount = 1;
+                AnalyticsEventsHandler.BasicGetDayliReward();
+            }
 
-        // Marked first, because paying may set off a save, which must not hold the reward without the mark.
-        config.MarkAsPicked(DataLoader, index);
-        Grant(config.Reward);
+            config.MarkAsPicked(DataLoader, index);
+            Grant(config.Reward);
+        });
         onComplete?.Invoke();
     }
 

@@ -31,7 +31,8 @@ public sealed class DaylyRewardView : Component
         _cells.Clear();
         var record = _dataLoader.PlayerData.DaylyTimeSave;
         record.InitializeFirstSession(days.Count);
-        record.CatchUpWith(Time.UtcNow);
+        if (record.CatchUpWith(Time.UtcNow))
+            _dataLoader.Save(true);
         foreach (var (index, day) in days.Index())
         {
             if (!record.Has(index))

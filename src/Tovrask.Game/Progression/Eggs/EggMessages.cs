@@ -9,9 +9,16 @@ public sealed class ClickedOnEggEvent
     public bool IsPremium { get; set; }
 }
 
+/// <summary>
+/// A new pet, to be hatched before the player's eyes. It is theirs, and in the save, from the moment this goes out: the
+/// overlay only shows it, so a game that ends before the tap keeps the pet.
+/// </summary>
 public sealed class OpenEggEvent
 {
     public required PetConfig AddedPets { get; set; }
+
+    /// <summary>The pet went into the save earlier, and only its hatch was kept for later.</summary>
+    public bool IsAlreadyOwned { get; init; }
 }
 
 public sealed class OpenEggsEvent;

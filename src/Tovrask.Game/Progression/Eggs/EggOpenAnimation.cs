@@ -4,7 +4,10 @@ using Tovrask.Progression.Pets;
 
 namespace Tovrask.Progression.Eggs;
 
-/// <summary>The hatch: an egg shakes until it is tapped, and its pet goes into the inventory. Eggs wait their turn.</summary>
+/// <summary>
+/// The hatch: an egg shakes until it is tapped, and its pet takes its place in the inventory. Eggs wait their turn. The
+/// pets are in the save before their eggs are shown, so nothing here is lost when the game ends before the taps.
+/// </summary>
 public sealed class EggOpenAnimation : Component
 {
     private const float PopInSeconds = 0.8f;
@@ -66,16 +69,8 @@ public sealed class EggOpenAnimation : Component
         Pet.SetActive(false);
     }
 
-    /// <summary>The scene or the game is ending, and these pets are paid for.</summary>
-    protected override void OnDestroy()
-    {
-        TapButton.Clicked -= OnTapButtonClick;
-        _inventorySaveManager.InOneSave(() =>
-        {
-            while (_waitingPets.TryDequeue(out var pet))
-                _inventorySaveManager.SaveInventoryItem(pet);
-        });
-    }
+    /// <summary>The pets still in their eggs are in the save already, and the next scene's inventory has them.</summary>
+    protected override void OnDestroy() => TapButton.Clicked -= OnTapButtonClick;
 
     private void ShowEgg()
     {
@@ -103,11 +98,7 @@ public sealed class EggOpenAnimation : Component
         if (_waitingPets.Count > 0)
             After(SecondsBetweenEggs, ShowEgg);
 
-        _inventorySaveManager.InOneSave(() =>
-        {
-            _newPets.Publish(new AddPetsToInventoryEvent { AddedPets = pet });
-            _inventorySaveManager.SaveInventoryItem(pet);
-        });
+        _inventorySaveManager.InOneSave(() => _newPets.Publish(new AddPetsToInventoryEvent { AddedPets = pet }));
         Egg.LocalRotation = Quaternion.Identity;
         Egg.SetActive(true);
         Pet.SetActive(false);

@@ -23,10 +23,14 @@ public sealed class EggShopModel : Component
             return;
         }
 
-        if (!order.IsPremium)
-            skills.RemovePlayerTrophies(zone.EggCost);
+        // The pet goes into the save as its egg goes out, so the trophies are saved with it.
+        _dataLoader.InOneSave(() =>
+        {
+            if (!order.IsPremium)
+                skills.RemovePlayerTrophies(zone.EggCost);
 
-        _hatches.Publish(new OpenEggEvent { AddedPets = pet });
+            _hatches.Publish(new OpenEggEvent { AddedPets = pet });
+        });
         if (!order.IsPremium)
             UpdateHudTrophy();
     }

@@ -46,7 +46,6 @@ public sealed class FreeGiftData
     {
         _giftId = id;
         var record = dataLoader.PlayerData.GiftTimeSave;
-        // A start still to come means that the clock went back, and it would add the difference to the wait.
         if (record.GetTime(id) is { } start && start >= record.GetGameStartTime() && start <= Time.UtcNow)
             _startTime = start;
         else

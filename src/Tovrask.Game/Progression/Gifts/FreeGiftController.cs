@@ -11,12 +11,15 @@ public sealed class FreeGiftController : RewardGranter
         if (gift is not { IsAvailable: true, IsPicked: false })
             return;
 
-        // Marked first, because paying may set off a save, which must not hold the reward without the mark.
-        gift.MarkAsPicked(DataLoader);
-        cell.MarkAsPicked();
-        Grant(gift.Reward);
-        if (view.AreAllGiftsPicked())
-            view.RestartAllTimers();
+        // The gift and what it gives are one change, saved once.
+        DataLoader.InOneSave(() =>
+        {
+            gift.MarkAsPicked(DataLoader);
+            cell.MarkAsPicked();
+            Grant(gift.Reward);
+            if (view.AreAllGiftsPicked())
+                view.RestartAllTimers();
+        });
     }
 
     public void GetGiftTrophies(int amount) => GrantTrophies(amount);

@@ -33,6 +33,9 @@ public sealed class FreeGiftView : Component
             child.Destroy();
 
         _cells.Clear();
+        if (_dataLoader.PlayerData.GiftTimeSave.CatchUpWith(Time.UtcNow))
+            _dataLoader.Save(true);
+
         foreach (var (id, gift) in _currentCollection.FreeMinutsGiftData.Index())
         {
             gift.Initialize(id, _dataLoader);

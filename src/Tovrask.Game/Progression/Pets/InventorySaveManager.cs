@@ -1,4 +1,5 @@
 using Tovrask.Core.Saves;
+using Tovrask.Progression.Eggs;
 
 namespace Tovrask.Progression.Pets;
 
@@ -10,9 +11,7 @@ public sealed class InventorySaveManager : Component
     [Inject] private readonly DataLoader _dataLoader = null!;
     [Inject] private readonly PetConfigCollection _petConfigCollection = null!;
     [Inject] private readonly IPublisher<AddPetsToInventoryEvent> _loadedPets = null!;
-
-    private int _openBatches;
-    private bool _isSaveDue;
+    [Inject] private readonly ISubscriber<OpenEggEvent> _hatches = null!;
 
     public List<PetConfig> InventoryPets { get; } = [];
 
@@ -55,30 +54,21 @@ public sealed class InventorySaveManager : Component
     }
 
     /// <summary>Writes the disk once for all the changes, which is quick, and never leaves half a craft on it.</summary>
-    public void InOneSave(Action changes)
+    public void InOneSave(Action changes) => _dataLoader.InOneSave(changes);
+
+    public void Save() => _dataLoader.Save(true);
+
+    protected override void OnCreate()
     {
-        _openBatches++;
-        try
+        Scene.Loaded += OnSceneLoaded;
+
+        // Before any overlay hears of the egg, so that whatever paid for it is saved with the pet.
+        Listen(_hatches, hatch =>
         {
-            changes();
-        }
-        finally
-        {
-            _openBatches--;
-        }
-
-        if (_isSaveDue)
-            Save();
+            if (!hatch.IsAlreadyOwned)
+                SaveInventoryItem(hatch.AddedPets);
+        });
     }
-
-    public void Save()
-    {
-        _isSaveDue = _openBatches > 0;
-        if (!_isSaveDue)
-            _dataLoader.Save(true);
-    }
-
-    protected override void OnCreate() => Scene.Loaded += OnSceneLoaded;
 
     protected override void OnQuit() => Save();
 

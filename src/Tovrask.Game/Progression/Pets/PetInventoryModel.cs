@@ -211,14 +211,8 @@ public sealed class PetInventoryModel : Component
         SortSlotsByPower();
     }
 
-    private void LineUp(SceneObject content)
-    {
-        foreach (var (place, slot) in _allSlots.Where(slot => slot.Owner.Parent == content).Index())
-        {
-            if (content.Children[place] != slot.Owner)
-                slot.Owner.SiblingIndex = place;
-        }
-    }
+    private void LineUp(SceneObject content) =>
+        content.OrderChildren([.. _allSlots.Select(slot => slot.Owner).Where(slot => slot.Parent == content)]);
 
     private void UpdateLabels()
     {

@@ -125,8 +125,9 @@ public sealed class RebirthSystem : Component
         if (NextRang is not { } next)
             return;
 
-        CurrentPower.Text = $"{Skills.PlayerPower}";
-        StrenghtProgressBarText.Text = $"{Skills.PlayerPower}/{next.RebirthNeedPower} Strenght";
+        // Whole numbers: a float's own text turns to powers of ten from ten million on.
+        CurrentPower.Text = $"{Skills.PlayerPower:0}";
+        StrenghtProgressBarText.Text = $"{Skills.PlayerPower:0}/{next.RebirthNeedPower:0} Strenght";
         (StrenghtProgressBar.MaxValue, StrenghtProgressBar.Value) = (next.RebirthNeedPower, Skills.PlayerPower);
     }
 }

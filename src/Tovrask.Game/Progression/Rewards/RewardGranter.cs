@@ -20,7 +20,10 @@ public enum RewardKind
 /// <summary>What a daily cell, a gift or a sector of the wheel pays.</summary>
 public readonly record struct Reward(RewardKind Kind, Sprite? Icon, int Amount, PetConfig? Pet, int PotionTime, int PotionPower);
 
-/// <summary>Pays rewards, and leaves them to the autosave.</summary>
+/// <summary>
+/// Pays rewards. Whoever calls it has taken something for the reward (a day, a gift, a spin) and changes that first,
+/// inside <see cref="DataLoader.InOneSave"/>, so that the two reach the disk together.
+/// </summary>
 public class RewardGranter
 {
     [Inject] private readonly IPublisher<UpdatePowerHudEvent> _powerPublisher = null!;
@@ -35,20 +38,14 @@ public class RewardGranter
 
     private SkillProgression Skills => DataLoader.PlayerData.Skills;
 
-    public void Grant(Reward reward)
+    /// <summary>Pays the reward into the save and shows it at once.</summary>
+    public void Grant(Reward reward) => DataLoader.InOneSave(() =>
     {
-        switch (reward.Kind)
-        {
-            case RewardKind.Trophies: GrantTrophies(reward.Amount); break;
-            case RewardKind.Power: GrantPower(reward.Amount); break;
-            case RewardKind.PotionPower: GetPotionPower(reward.PotionPower, reward.PotionTime, reward.Icon); break;
-            case RewardKind.Pet: GrantPet(reward.Pet); break;
-        }
+        Deposit(reward);
+        Show(reward);
+    });
 
-        AudioManager.PlaySound("ItemPickup");
-    }
-
-    /// <summary>Pays straight into the save. For the end of a scene, when nobody is left to hear of it.</summary>
+    /// <summary>Pays straight into the save, unseen. <see cref="Show"/> tells the HUD, the boosts and the hatch later.</summary>
     public void Deposit(Reward reward)
     {
         switch (reward.Kind)
@@ -60,6 +57,20 @@ public class RewardGranter
         }
 
         DataLoader.Save(true);
+    }
+
+    /// <summary>Shows a reward that is in the save already.</summary>
+    public void Show(Reward reward)
+    {
+        switch (reward.Kind)
+        {
+            case RewardKind.Trophies: _trophyPublisher.Publish(new UpdateThropyesEvent { thropyes = Skills.PlayerTrophies }); break;
+            case RewardKind.Power: _powerPublisher.Publish(new UpdatePowerHudEvent { power = Skills.PlayerPower }); break;
+            case RewardKind.PotionPower: GetPotionPower(reward.PotionPower, reward.PotionTime, reward.Icon); break;
+            case RewardKind.Pet when reward.Pet is { } pet: Hatch(pet, isAlreadyOwned: true); break;
+        }
+
+        AudioManager.PlaySound("ItemPickup");
     }
 
     public void GrantTrophies(int amount)
@@ -81,13 +92,17 @@ public class RewardGranter
         _boostPublisher.Publish(new AttackModificator { ModificatoriSprite = sprite, ModificatorTime = time, Modificator = power });
     }
 
+    /// <summary>The pet is in the save as soon as its egg is out.</summary>
     public void GrantPet(PetConfig? pet)
     {
-        if (pet is null)
-            return;
+        if (pet is not null)
+            Hatch(pet, isAlreadyOwned: false);
+    }
 
+    private void Hatch(PetConfig pet, bool isAlreadyOwned)
+    {
         _hidePublisher.Publish(new HideFreeGiftMenuEvent());
-        _eggPublisher.Publish(new OpenEggEvent { AddedPets = pet });
+        _eggPublisher.Publish(new OpenEggEvent { AddedPets = pet, IsAlreadyOwned = isAlreadyOwned });
     }
 
     private void KeepPotion(int seconds) => DataLoader.PlayerData.BoostTimeSave.UpdateTime(BoostSystem.SaveKey, seconds);

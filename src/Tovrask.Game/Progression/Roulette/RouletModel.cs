@@ -20,6 +20,9 @@ public sealed class RouletModel : Component
     /// <inheritdoc cref="RewardGranter.Deposit"/>
     public void DepositReward(RouletReward reward) => _granter.Deposit(reward.Reward);
 
+    /// <inheritdoc cref="RewardGranter.Show"/>
+    public void ShowReward(RouletReward reward) => _granter.Show(reward.Reward);
+
     public void GetRewardTrophies(int amount) => _granter.GrantTrophies(amount);
 
     public void GetRewardPower(int amount) => _granter.GrantPower(amount);

@@ -1,12 +1,18 @@
+using Tovrask.Core.Saves;
 using static Tovrask.Progression.Roulette.RouletRewardCollection;
 
 namespace Tovrask.Progression.Roulette;
 
-/// <summary>The wheel: draws a reward, turns until the pointer is on it, and has it paid.</summary>
+/// <summary>
+/// The wheel: draws a reward and has it paid into the save at once, with the spin that it took, then turns until the
+/// pointer is on it and shows it. A game that ends while the wheel turns has been paid all the same.
+/// </summary>
 public sealed class RouletView : Component
 {
     private const float SpinSeconds = 5;
     private const float ExtraTurns = 720;
+
+    [Inject] private readonly DataLoader _dataLoader = null!;
 
     public required SceneObject Wheel { get; init; }
     public required SceneObject Pointer { get; init; }
@@ -29,7 +35,7 @@ public sealed class RouletView : Component
     /// <inheritdoc cref="SpinSpeed"/>
     public float SpinCooldown { get; init; } = 43200;
 
-    /// <summary>What the running spin is going to pay.</summary>
+    /// <summary>What the running spin has paid, and is going to show.</summary>
     public RouletReward? DrawnReward { get; private set; }
 
     public bool IsSpinning => DrawnReward is not null;
@@ -67,13 +73,14 @@ public sealed class RouletView : Component
 
         var index = GetRewardByProbability();
         var angle = GetTargetAngle(index);
-        DrawnReward = Rewards[index];
+        var reward = DrawnReward = Rewards[index];
+        RouletModel.DepositReward(reward);
         RouletTimeManager.SetSpinState(true);
         SmoothSpinToAngle(angle, () =>
         {
             DrawnReward = null;
             RouletTimeManager.SetSpinState(false);
-            RouletModel.GiveReward(Rewards[index]);
+            RouletModel.ShowReward(reward);
         });
     }
 
@@ -120,13 +127,6 @@ public sealed class RouletView : Component
         SpinButton.Clicked += OnSpinClicked;
     }
 
-    /// <summary>The spin is spent, so it pays even if the scene or the game ends before the wheel stops.</summary>
-    protected override void OnDestroy()
-    {
-        if (DrawnReward is { } reward)
-            RouletModel.DepositReward(reward);
-    }
-
     private void OnSpinClicked()
     {
         if (!RouletTimeManager.IsFreeSpinAvailable())
@@ -138,9 +138,12 @@ public sealed class RouletView : Component
         if (IsSpinning)
             return;
 
-        // A wheel with nothing on it does not take the spin.
-        StartSpin();
-        if (IsSpinning)
-            RouletTimeManager.TryFreeSpin();
+        // A wheel with nothing on it does not take the spin. One that turns has taken it, and paid, in one save.
+        _dataLoader.InOneSave(() =>
+        {
+            StartSpin();
+            if (IsSpinning)
+                RouletTimeManager.TryFreeSpin();
+        });
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovrask.Core.Toolkit;
 
 namespace Tovrask.Progression.Skins;
 
@@ -18,7 +19,10 @@ public sealed class ShopTimer : Component
     {
         var stored = _settings.Get(NextShopUpdateKey);
         if (DateTime.TryParse(stored, CultureInfo.CurrentCulture, out _nextUpdateTime))
+        {
+            KeepWithinInterval();
             return;
+        }
 
         if (stored is not null)
             Log.Warn($"{NextShopUpdateKey} is unreadable: '{stored}'. The countdown starts afresh.");
@@ -34,6 +38,13 @@ public sealed class ShopTimer : Component
 
     public TimeSpan GetTimeRemaining() => _nextUpdateTime - Time.LocalNow;
 
+    /// <summary>A draw further off than one interval means that the clock went back, and it would add the difference.</summary>
+    private void KeepWithinInterval()
+    {
+        if (SavedTimes.EndWithin(_nextUpdateTime, Time.LocalNow, TimeSpan.FromHours(UpdateIntervalHours)) != _nextUpdateTime)
+            ResetUpdateTime();
+    }
+
     protected override void OnStart()
     {
         InitializeNextUpdateTime();
@@ -44,6 +55,7 @@ public sealed class ShopTimer : Component
     {
         while (true)
         {
+            KeepWithinInterval();
             if (GetTimeRemaining() > TimeSpan.Zero)
             {
                 OnTimerUpdated?.Invoke();

@@ -85,27 +85,42 @@ public sealed class CatalogButtonView : Component
         SelectionOutline.SetActive(state == ButtonState.Selected);
     }
 
-    /// <summary>The skin may have been bought or put on elsewhere since the catalogue was last open.</summary>
-    protected override void OnEnable()
+    /// <summary>
+    /// Shows whether the skin is owned and worn now, without putting anything on: it may have been bought, taken back
+    /// or worn by another way since the catalogue was last open.
+    /// </summary>
+    public void ShowOwnState()
     {
-        if (_skinData is not null)
-            Initialize(_skinData, _skinController);
+        if (_skinData is null)
+            return;
+
+        _isUnlocked = _skinController.IsCharacterUnlocked(_skinData);
+        SetState(_skinController.GetSelectedSkin() == _skinData ? ButtonState.Selected
+            : _isUnlocked ? ButtonState.Unlocked : ButtonState.Locked);
     }
+
+    protected override void OnEnable() => ShowOwnState();
 }
 
 /// <summary>Moves the catalogue's outline to the entry that was clicked.</summary>
 public sealed class CatalogButtonViewOutline : Component
 {
-    private CatalogButtonView? _catalogButtonView;
-
     protected override void OnEnable() => CatalogButtonView.OnCatalogButtonClicked += Mark;
 
     protected override void OnDisable() => CatalogButtonView.OnCatalogButtonClicked -= Mark;
 
+    /// <summary>
+    /// Every other entry takes back its own look, not only the one marked last: a skin worn by another way was outlined
+    /// by its entry when the catalogue opened again, and a skin taken back shows its lock.
+    /// </summary>
     private void Mark(CatalogButtonView clicked)
     {
-        _catalogButtonView?.SetState(CatalogButtonView.ButtonState.Unlocked);
+        foreach (var entry in Owner.FindAllInChildren<CatalogButtonView>())
+        {
+            if (entry != clicked)
+                entry.ShowOwnState();
+        }
+
         clicked.SetState(CatalogButtonView.ButtonState.Selected);
-        _catalogButtonView = clicked;
     }
 }

@@ -107,7 +107,7 @@ public sealed class TutorialCanvasInfo : Component
         else if (CountOf(step.TutorialName) is { } count && _shownProgress != (count, step.ConditionTarget))
         {
             _shownProgress = (count, step.ConditionTarget);
-            DescriptionText.Text = $"{count}/{step.ConditionTarget}";
+            DescriptionText.Text = $"{count:0}/{step.ConditionTarget:0}";
         }
     }
 

@@ -7,6 +7,12 @@ namespace Tovrask.Services.RemoteValues;
 /// <summary>Waits for the remote values and keeps them for the whole run. Read them once <see cref="IsLoaded"/> is true.</summary>
 public sealed class GameAnalyticsRemoteConfigHandler : Component
 {
+    /// <summary>
+    /// The shortest coffee time taken from afar, in seconds. Below it a player would spend more of the session in ads than
+    /// between them: a coffee time of 1 brought an interstitial every 6 s.
+    /// </summary>
+    public const int MinCoffeeTime = 30;
+
     private const string LogPrefix = "[GameAnalyticsRemoteConfigHandler]";
     private const string BannerKey = "ad_banner_krendo";
 
@@ -38,13 +44,11 @@ public sealed class GameAnalyticsRemoteConfigHandler : Component
         Applied.Value = new Values
         {
             CharacterSpeed = GetRemoteConfigFloatValue(RemoteConfigKeys.CharacterSpeed),
-
-            // With no time between them, an ad would be asked for in every frame.
-            CoffeeTime = remoteCoffeeTime > 0 ? remoteCoffeeTime : RemoteConfigKeys.CoffeeTime.DefaultValue,
-            FirstSessionDelay = GetRemoteConfigIntValue(RemoteConfigKeys.InterstitialDelayAfterFirstSessionStart),
-            AnySessionDelay = GetRemoteConfigIntValue(RemoteConfigKeys.InterstitialDelayAfterAnySessionStart),
+            CoffeeTime = AtLeast(RemoteConfigKeys.CoffeeTime, remoteCoffeeTime, MinCoffeeTime),
+            FirstSessionDelay = AtLeast(RemoteConfigKeys.InterstitialDelayAfterFirstSessionStart, 0),
+            AnySessionDelay = AtLeast(RemoteConfigKeys.InterstitialDelayAfterAnySessionStart, 0),
             ClickOnAdBanner = Remote.Get(BannerKey, ""),
-            DelayAfterRewarded = GetRemoteConfigIntValue(RemoteConfigKeys.DelayAfterRewarded),
+            DelayAfterRewarded = AtLeast(RemoteConfigKeys.DelayAfterRewarded, 0),
             OfferStarterPackPlace = GetRemoteConfigEnumValue<OfferStarterPackType>(RemoteConfigKeys.OfferStarterPackPlace),
             LocationsMods = GetRemoteConfigJsonValue(RemoteConfigKeys.LocationMods, new LocationMods()),
         };
@@ -94,6 +98,18 @@ public sealed class GameAnalyticsRemoteConfigHandler : Component
 
     private static string TextOf(RemoteConfigKey key, object defaultValue) =>
         Remote.Get(key.Key, string.Create(CultureInfo.InvariantCulture, $"{defaultValue}"));
+
+    private static int AtLeast(RemoteConfigKeyInt key, int least) => AtLeast(key, GetRemoteConfigIntValue(key), least);
+
+    /// <summary>Refuses a value below <paramref name="least"/>, as a malformed one is refused: the default holds.</summary>
+    private static int AtLeast(RemoteConfigKeyInt key, int value, int least)
+    {
+        if (value >= least)
+            return value;
+
+        Log.Error($"{LogPrefix} The value of '{key.Key}' is {value}, below the least of {least}, so the default holds.");
+        return key.DefaultValue;
+    }
 
     private static T Parsed<T>(RemoteConfigKey key, T defaultValue) where T : struct, IParsable<T> =>
         T.TryParse(TextOf(key, defaultValue), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;

@@ -7,17 +7,52 @@ using Tovrask.Progression.Trails;
 
 namespace Tovrask.Services.RemoteValues;
 
-/// <summary>The remote document that retunes the zones, an entry for each from the first on. Member names are its keys.</summary>
-public sealed class LocationMods : IJsonOnDeserialized
+/// <summary>
+/// The remote document that retunes the zones, an entry for each from the first on. Member names are its keys. A refused
+/// entry stays in the list as null, so that the entries after it still reach their own zones.
+/// </summary>
+public sealed class LocationMods
 {
-    public List<RemouteLocation> _remouteLocations { get; init; } = [];
+    [JsonConverter(typeof(EntriesConverter))]
+    public List<RemouteLocation?> _remouteLocations { get; init; } = [];
 
-    void IJsonOnDeserialized.OnDeserialized()
+    /// <summary>Reads each entry on its own, so that one bad entry costs only its own zone.</summary>
+    private sealed class EntriesConverter : JsonConverter<List<RemouteLocation?>>
     {
-        // The same rules as the zone table's: a zone that paid no trophies, or needed none, would stop or skip the climb.
-        var index = _remouteLocations.FindIndex(entry => entry is not { ST: > 0, SM: >= 0, GL: > 0, NL: > 0 });
-        if (index >= 0)
-            throw new JsonException($"Entry {index} is empty, has a negative step, or leaves a wall, a run or a need at nothing.");
+        public override List<RemouteLocation?> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            List<RemouteLocation?> entries = [];
+            foreach (var (index, element) in JsonElement.ParseValue(ref reader).EnumerateArray().Index())
+            {
+                var entry = Entry(element, options, out var problem);
+                if (problem is not null)
+                    Log.Error($"Entry {index} of '{RemoteConfigKeys.LocationMods.Key}' is refused, so its zone keeps its own values: {problem}");
+
+                entries.Add(entry);
+            }
+
+            return entries;
+        }
+
+        public override void Write(Utf8JsonWriter writer, List<RemouteLocation?> value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, value.ToArray(), options);
+
+        private static RemouteLocation? Entry(JsonElement element, JsonSerializerOptions options, out string? problem)
+        {
+            try
+            {
+                // The same rules as the zone table's: a zone that paid no trophies, or needed none, would stop or skip the climb.
+                var entry = element.Deserialize<RemouteLocation>(options);
+                problem = entry is { ST: > 0, SM: >= 0, GL: > 0, NL: > 0 } ? null
+                    : "it is empty, has a negative step, or leaves a wall, a run or a need at nothing.";
+                return problem is null ? entry : null;
+            }
+            catch (JsonException exception)
+            {
+                problem = exception.Message;
+                return null;
+            }
+        }
     }
 }
 
@@ -53,12 +88,15 @@ public sealed class RemoteConfigLoader : Component
             ApplyZoneConfig(entries);
     }
 
-    private void ApplyZoneConfig(List<RemouteLocation> entries)
+    private void ApplyZoneConfig(List<RemouteLocation?> entries)
     {
         foreach (var zones in RemoteConfigCollection.OriginalZoneConfigs)
         {
-            foreach (var (index, (zone, entry)) in zones.ZoneConfigs.Zip(entries).Index())
+            foreach (var (index, (zone, found)) in zones.ZoneConfigs.Zip(entries).Index())
             {
+                if (found is not { } entry)
+                    continue;
+
                 if (entry.ST + (zone.WallConfigs.Count - 1L) * entry.SM > MaxWallHealth)
                 {
                     Log.Error($"Entry {index} of '{RemoteConfigKeys.LocationMods.Key}' makes the last wall of {zone.Name} too strong, so the zone keeps its own values.");

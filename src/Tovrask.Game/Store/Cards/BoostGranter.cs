@@ -15,19 +15,16 @@ public sealed class BoostGranter : Component
 
     private const float StrengthMultiplier = 2;
     private const int EggCount = 3;
-    private const float ReceiptSeconds = 2;
 
     [Inject] private readonly DataLoader _dataLoader = null!;
     [Inject] private readonly IPublisher<AttackModificator> _boostPublisher = null!;
     [Inject] private readonly IPublisher<OpenEggEvent> _eggPublisher = null!;
 
-    private Routine? _receiptTimeout;
-
     public required ZoneCollection Zones { get; init; }
     public required Sprite StrengthSprite { get; init; }
     public required Label Description { get; init; }
 
-    /// <summary>Covers the card's picture for a moment after time was bought.</summary>
+    /// <summary>Covers the card's picture for a moment after time was bought, and switches itself off.</summary>
     public required SceneObject Receipt { get; init; }
 
     private PlayerData Save => _dataLoader.PlayerData;
@@ -68,10 +65,10 @@ public sealed class BoostGranter : Component
         var seconds = Math.Max(Save.BoostTimeSave.GetTimes(key), 0) + BoostMinutes * 60;
         Save.BoostTimeSave.UpdateTime(key, seconds);
         _dataLoader.Save(true);
+
+        // Switched on anew, so that a second purchase shows it for its whole moment again.
         Receipt.SetActive(false);
         Receipt.SetActive(true);
-        _receiptTimeout?.Stop();
-        _receiptTimeout = After(ReceiptSeconds, () => Receipt.SetActive(false));
         return seconds;
     }
 

@@ -58,18 +58,28 @@ public sealed class BuyBundleShopElement : TitledCard<BundleShopElementData>
         Lifetime.Add(() => bundles.onBought -= OnBoughtBundle);
     }
 
-    private void Grant(BundleType type)
+    /// <summary>
+    /// The items first, each recorded in its own file, and the bundle last: a bundle whose item cannot be recorded is
+    /// not bought at all, and its price is given back.
+    /// </summary>
+    private bool Grant(BundleType type)
     {
-        Bundles.AddPurchase(type);
-        _dataLoader.Save(true);
-        foreach (var element in BundleConfigData.BundleEntries.GetValueOrDefault(type)?.Elements ?? [])
+        var elements = BundleConfigData.BundleEntries.GetValueOrDefault(type)?.Elements ?? [];
+        foreach (var element in elements)
+        {
+            if (element is { ShopElementType: ShopElementType.PurchasingItem, BuyItemShopElementData.ItemScriptableData: { } definition }
+                && _inventory.GetItemByScriptableGUID(definition.ScriptableGuid) is { } item
+                && !item.Purchases.ContainsKey(PurchaseSourceType.Bundle)
+                && !_inventory.BuyPaidItem(item, PurchaseSourceType.Bundle, type))
+            {
+                return false;
+            }
+        }
+
+        foreach (var element in elements)
         {
             switch (element)
             {
-                case { ShopElementType: ShopElementType.PurchasingItem, BuyItemShopElementData.ItemScriptableData: { } definition }
-                    when _inventory.GetItemByScriptableGUID(definition.ScriptableGuid) is { } item:
-                    _inventory.BuyItem(item, PurchaseSourceType.Bundle, type);
-                    break;
                 case { ShopElementType: ShopElementType.Money, MoneyShopElementData: { } pack }:
                     _gameParameterFactory.ShopCoins.ChangeValue(pack.MoneyAmount);
                     break;
@@ -78,6 +88,10 @@ public sealed class BuyBundleShopElement : TitledCard<BundleShopElementData>
                     break;
             }
         }
+
+        Bundles.AddPurchase(type);
+        _dataLoader.Save(true);
+        return true;
     }
 
     private void GrantLocation(LocationId location, BundleType type)

@@ -81,12 +81,16 @@ public sealed class BuyItemShopElement() : ItemCard(PurchaseSource.Shop, new Key
         SendAnalyticsEvent(purchase: false);
     }
 
-    public void Buy()
+    /// <summary>False when the item could not be recorded, and so was not bought.</summary>
+    public bool Buy()
     {
-        Grant(PurchaseSourceType.Inventory);
+        if (Item is null || Inventory?.BuyPaidItem(Item, PurchaseSourceType.Inventory) != true)
+            return false;
+
         _stateMachine?.Fire(ShopElementTrigger.PurchaseItem);
         _equipButtonState = ToShowEquipButton;
         _stateMachine?.Fire(ShopElementTrigger.ShowEquipButton);
+        return true;
     }
 
     public void OnBought()
@@ -232,8 +236,8 @@ public sealed class BuyItemShopElement() : ItemCard(PurchaseSource.Shop, new Key
     /// <summary>An item that was paid for during the wait is not given a second time, nor counted as bought twice.</summary>
     protected override void UnlockItemByTimer()
     {
-        if (Item?.IsKept != true)
-            Grant(PurchaseSourceType.Timer);
+        if (Item is { IsKept: false } item)
+            Inventory?.BuyItem(item, PurchaseSourceType.Timer);
     }
 
     protected override void OnCreate()
@@ -252,6 +256,9 @@ public sealed class BuyItemShopElement() : ItemCard(PurchaseSource.Shop, new Key
     {
         GetUnlockData();
         var wantsTimer = UseTimerUnlock && UnlockDuration > 0 && !IsBought();
+        if (UseTimerUnlock && IsBought())
+            ForgetTimer();
+
         UseTimerUnlock = false;
         if (wantsTimer)
         {
@@ -262,12 +269,6 @@ public sealed class BuyItemShopElement() : ItemCard(PurchaseSource.Shop, new Key
 
         UpdatePriceTexts();
         UpdateUI();
-    }
-
-    private void Grant(PurchaseSourceType source)
-    {
-        if (Item is not null && !Item.Purchases.ContainsKey(source))
-            Inventory?.BuyItem(Item, source);
     }
 
     private void Show(ShopElementState state)

@@ -52,6 +52,11 @@ public sealed class Restocking : Component
             return;
 
         _shownSeconds = seconds;
+
+        // A pack unlocks nothing when its wait ends: the timer has done its work.
+        if (seconds == 0)
+            _timers.Forget(_key);
+
         Card.BaseButton?.IsInteractable = seconds == 0;
         Shutter.SetActive(seconds > 0);
         TimeText.Text = Card.FormatTime(seconds);

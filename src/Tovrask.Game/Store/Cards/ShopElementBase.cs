@@ -111,6 +111,13 @@ public abstract class ShopElementBase : Component
         _shownSeconds = -1;
     }
 
+    /// <summary>For a card whose thing is owned already: its timer, ended or not, has nothing left to unlock.</summary>
+    protected void ForgetTimer()
+    {
+        if (GetTimerKey() is var key && key != Guid.Empty)
+            _timerUnlockService.Forget(key);
+    }
+
     protected virtual void UpdateTimerDisplay(string text)
     {
         if (PriceLabel is null)

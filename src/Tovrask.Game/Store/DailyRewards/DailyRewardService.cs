@@ -21,9 +21,18 @@ public sealed class DailyRewardService(
             GenerateRewardsSchedule();
 
         // A claim still to come means that the clock went back, and it would add the difference to the wait.
-        var progress = GetProgress();
-        progress.LastClaimTimestamp = Math.Min(progress.LastClaimTimestamp, (long)(timeService.UtcNow - DateTime.UnixEpoch).TotalSeconds);
+        var (progress, now) = (GetProgress(), NowSeconds);
+        var last = progress.LastClaimTimestamp;
+        if (!SavedTimes.IsInReach(last, TimeSpan.FromSeconds(SecondsBetweenClaims)))
+            Log.Warn($"The last daily claim was saved at {last}, a time that the calendar cannot hold, so it counts as now.");
+        else if (last <= now)
+            return;
+
+        progress.LastClaimTimestamp = now;
+        dataLoader.Save(true);
     }
+
+    private long NowSeconds => (long)(timeService.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
     public DailyRewardProgress GetProgress() => dataLoader.Snapshot.DailyRewardProgress;
 
@@ -55,13 +64,13 @@ public sealed class DailyRewardService(
         }
         else if (reward.rewardType == RewardType.Items)
         {
-            reward.itemGuids.ForEach(GrantScheduled);
-            if (isDoubleReward)
-                GrantExtras(reward);
+            // An item that cannot be recorded leaves the day to be claimed again, and the items already given are skipped then.
+            if (!reward.itemGuids.All(GrantScheduled) || (isDoubleReward && !GrantExtras(reward)))
+                return;
         }
 
         var progress = GetProgress();
-        progress.LastClaimTimestamp = (long)(timeService.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        progress.LastClaimTimestamp = NowSeconds;
         if (++progress.CurrentDay > Schedule.Count)
             StartOver();
 
@@ -135,25 +144,31 @@ public sealed class DailyRewardService(
         return null;
     }
 
-    private void GrantScheduled(string text)
+    /// <summary>False only when the item's record could not be written.</summary>
+    private bool GrantScheduled(string text)
     {
         if (Guid.TryParse(text, out var guid))
-            Grant(guid);
-        else
-            Log.Error("Invalid GUID format: " + text);
+            return Grant(guid);
+
+        Log.Error("Invalid GUID format: " + text);
+        return true;
     }
 
-    private void Grant(Guid guid)
+    /// <inheritdoc cref="GrantScheduled"/>
+    private bool Grant(Guid guid)
     {
         if (inventory.GetItemByScriptableGUID(guid) is not { } item)
             Log.Error($"Item with GUID {guid} not found in Inventory.");
         else if (item.IsKept)
             Log.Info("Item " + item.ItemName + " already owned; skipping grant.");
         else
-            inventory.BuyItem(item, PurchaseSourceType.DailyReward);
+            return inventory.BuyPaidItem(item, PurchaseSourceType.DailyReward);
+
+        return true;
     }
 
-    private void GrantExtras(DailyRewardItem reward)
+    /// <inheritdoc cref="GrantScheduled"/>
+    private bool GrantExtras(DailyRewardItem reward)
     {
         var scheduled = reward.itemGuids.Select(text => Guid.TryParse(text, out var guid) ? inventory.GetScriptableByScriptableGUID(guid) : null);
         foreach (var (type, count) in scheduled.OfType<ItemScriptableData>().CountBy(item => item.ItemType))
@@ -164,7 +179,10 @@ public sealed class DailyRewardService(
             if (candidates.Count == 0)
                 Log.Warn($"No additional items of type {type} available to grant for double reward.");
 
-            Draw(candidates, count).ForEach(item => Grant(item.ScriptableGuid));
+            if (!Draw(candidates, count).All(item => Grant(item.ScriptableGuid)))
+                return false;
         }
+
+        return true;
     }
 }

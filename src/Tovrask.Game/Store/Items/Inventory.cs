@@ -1,8 +1,12 @@
+using Tovrask.Core.Saves;
 using Tovrask.Store.Storefront;
 
 namespace Tovrask.Store.Items;
 
-/// <summary>Knows every item and what the player has of it. Each change rewrites the item file.</summary>
+/// <summary>
+/// Knows every item and what the player has of it. Each change rewrites the item file; a file that could not be
+/// written is tried again with every save of the snapshot, just before it, and so also at quit.
+/// </summary>
 public sealed class Inventory : Component, IInitializable
 {
     public const string IconFolder = "Images/UI/";
@@ -16,6 +20,7 @@ public sealed class Inventory : Component, IInitializable
 
     [Inject] private readonly IItemFactory _itemFactory = null!;
     [Inject] private readonly DataFolder _dataFolder = null!;
+    [Inject] private readonly ISubscriber<GameSaveData> _saves = null!;
 
     public bool IsDebug { get; init; }
 
@@ -105,34 +110,15 @@ public sealed class Inventory : Component, IInitializable
     }
 
     /// <summary>False for a second purchase from one source, and also when the file could not be written: the next write then has it.</summary>
-    public bool BuyItem(Item item, PurchaseSourceType source, BundleType? bundleType = null, SubscriptionType? subscriptionType = null)
-    {
-        try
-        {
-            if (IsDebug)
-            {
-                Log.Info($"Attempting to buy item: {item.ItemName}, Type: {item.GetType().Name}, purchaseSourceType= {source}, "
-                    + $"bundleType={bundleType}, subscriptionType={subscriptionType}");
-            }
+    public bool BuyItem(Item item, PurchaseSourceType source, BundleType? bundleType = null, SubscriptionType? subscriptionType = null) =>
+        Buy(item, source, bundleType, subscriptionType, keepsUnwritten: true);
 
-            if (item.Purchases.ContainsKey(source))
-            {
-                Log.Warn($"Item '{item.ItemName}' has already been purchased with source '{source}'.");
-                return false;
-            }
-
-            // Written before anybody is told, so that a failing listener cannot cost the player what they paid for.
-            item.AddPurchase(source, bundleType, subscriptionType);
-            var isStored = SaveJson();
-            item.OnGetBought();
-            return isStored;
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"Error buying item: {exception.Message} \nStack Trace: {exception.StackTrace}");
-            return false;
-        }
-    }
+    /// <summary>
+    /// For an item that the player has paid for. One whose record cannot be written is not bought at all, so that the
+    /// payment can be given back: a purchase that lived only in memory would be lost at the next start.
+    /// </summary>
+    public bool BuyPaidItem(Item item, PurchaseSourceType source, BundleType? bundleType = null) =>
+        Buy(item, source, bundleType, subscriptionType: null, keepsUnwritten: false);
 
     public bool RefundItem(Item item, PurchaseSourceType source, BundleType? bundleType = null, SubscriptionType? subscriptionType = null) =>
         TakeBack(item, "refunded", () =>
@@ -196,6 +182,48 @@ public sealed class Inventory : Component, IInitializable
     }
 
     internal bool SaveJson() => _file.Write(new ItemListJSON { Items = [.. _items.Values] });
+
+    // Heard before the snapshot is written, so that the items reach the disk first.
+    protected override void OnCreate() => Listen(_saves, _ =>
+    {
+        if (_file is { IsDirty: true })
+            SaveJson();
+    });
+
+    private bool Buy(Item item, PurchaseSourceType source, BundleType? bundleType, SubscriptionType? subscriptionType, bool keepsUnwritten)
+    {
+        try
+        {
+            if (IsDebug)
+            {
+                Log.Info($"Attempting to buy item: {item.ItemName}, Type: {item.GetType().Name}, purchaseSourceType= {source}, "
+                    + $"bundleType={bundleType}, subscriptionType={subscriptionType}");
+            }
+
+            if (item.Purchases.ContainsKey(source))
+            {
+                Log.Warn($"Item '{item.ItemName}' has already been purchased with source '{source}'.");
+                return false;
+            }
+
+            // Written before anybody is told, so that a failing listener cannot cost the player what they paid for.
+            item.AddPurchase(source, bundleType, subscriptionType);
+            var isStored = SaveJson();
+            if (!isStored && !keepsUnwritten)
+            {
+                item.RemovePurchase(source);
+                return false;
+            }
+
+            item.OnGetBought();
+            return isStored;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Error buying item: {exception.Message} \nStack Trace: {exception.StackTrace}");
+            return false;
+        }
+    }
 
     private static bool TakeBack(Item item, string verb, Func<bool> change)
     {

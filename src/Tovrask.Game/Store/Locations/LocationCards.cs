@@ -43,6 +43,9 @@ public class BaseLocationShopElement : ShopElementBase
         UpdateUI();
         UpdateLockState();
         GetUnlockData();
+        if (_locationData.UseTimerUnlock && IsBought())
+            ForgetTimer();
+
         if (!UseTimerUnlock)
             return;
 

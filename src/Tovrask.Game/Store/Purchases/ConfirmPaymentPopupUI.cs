@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tovrask.Core.Loading;
+using Tovrask.Core.Saves;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 using Tovrask.UI.Buttons;
@@ -11,6 +12,7 @@ namespace Tovrask.Store.Purchases;
 public sealed class ConfirmPaymentPopupUI : BasePopup
 {
     [Inject] private readonly AddressablesCoroutineBuilder _addressablesCoroutineBuilder = null!;
+    [Inject] private readonly DataLoader _dataLoader = null!;
 
     private readonly KeyedIcon _icon = new();
     private IPurchaseHandler? _purchaseHandler;
@@ -62,7 +64,7 @@ public sealed class ConfirmPaymentPopupUI : BasePopup
         else if (!_purchaseHandler.CanPurchase())
             Log.Error("[ConfirmPaymentPopupUI] Insufficient funds to complete the purchase.");
         else
-            _purchaseHandler.Purchase(OnPaid);
+            _dataLoader.InOneSave(() => _purchaseHandler.Purchase(OnPaid));
     }
 
     protected override void OnDestroy()

@@ -11,6 +11,9 @@ public interface IPurchaseHandler
     bool CanPurchase();
 
     void SetShopElementData(ShopElementData data);
+
+    /// <summary>Gives back what <see cref="Purchase"/> took, for a purchase that could not be given.</summary>
+    void Refund();
 }
 
 public sealed class FreePurchaseHandler : IPurchaseHandler
@@ -18,6 +21,8 @@ public sealed class FreePurchaseHandler : IPurchaseHandler
     public void Purchase(Action? onSuccess) => onSuccess?.Invoke();
 
     public bool CanPurchase() => true;
+
+    public void Refund() { }
 
     public void SetShopElementData(ShopElementData data) { }
 }
@@ -47,6 +52,8 @@ public sealed class SoftValuePurchaseHandler(GameParameter softParam, ShopElemen
     }
 
     public bool CanPurchase() => softParam.Value >= shopElementData.Price;
+
+    public void Refund() => softParam.ChangeValue(shopElementData.Price, saveToFile: true);
 
     public void SetShopElementData(ShopElementData data) => shopElementData = data;
 }

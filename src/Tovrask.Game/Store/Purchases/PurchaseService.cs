@@ -1,16 +1,29 @@
 using Tovrask.Core.Coins;
+using Tovrask.Core.Saves;
 using Tovrask.Store.Cards;
 using Tovrask.UI.Popups;
 
 namespace Tovrask.Store.Purchases;
 
-/// <summary>The one way to buy anything: it takes the payment, announces the purchase, and then lets the buyer grant it.</summary>
+/// <summary>
+/// The one way to buy anything: it takes the payment, announces the purchase, and then lets the buyer grant it. The
+/// payment and the grant are saved as one, after the grant: what the grant writes to files of its own is on the disk
+/// before the payment is.
+/// </summary>
 public sealed class PurchaseService(
     GameParameterFactory gameParameterFactory, PopupService popupService, ShortfallNotice shortfallNotice,
-    IPublisher<PurchaseEvent> purchaseEventPublisher)
+    IPublisher<PurchaseEvent> purchaseEventPublisher, DataLoader dataLoader)
 {
     /// <summary>With <paramref name="overrideAutoBuy"/> false the player is asked first. Only a paid purchase calls back.</summary>
-    public void ExecutePurchase(ShopElementData? data, Action? onBought, bool? overrideAutoBuy = null)
+    public void ExecutePurchase(ShopElementData? data, Action? onBought, bool? overrideAutoBuy = null) =>
+        ExecutePurchase(data, onBought is null ? null : () =>
+        {
+            onBought();
+            return true;
+        }, overrideAutoBuy);
+
+    /// <param name="grant">False when it could not give what was paid for, and gave nothing: the payment is then given back.</param>
+    public void ExecutePurchase(ShopElementData? data, Func<bool>? grant, bool? overrideAutoBuy = null)
     {
         if (data is null)
         {
@@ -29,7 +42,7 @@ public sealed class PurchaseService(
         }
         else if (handler?.CanPurchase() == true)
         {
-            handler.Purchase(OnPaid);
+            dataLoader.InOneSave(() => handler.Purchase(OnPaid));
         }
         else
         {
@@ -39,7 +52,11 @@ public sealed class PurchaseService(
         void OnPaid()
         {
             PublishPurchaseEvent(data);
-            onBought?.Invoke();
+            if (grant?.Invoke() != false)
+                return;
+
+            Log.Warn($"[PurchaseService] {data.Name} could not be given, so its price is given back.");
+            handler?.Refund();
         }
     }
 

@@ -19,6 +19,9 @@ public sealed class RewardedAdPurchaseHandler(AbstractAdsManager adsManager, Sho
 
     public void SetShopElementData(ShopElementData data) => shopElementData = data;
 
+    /// <summary>A watched ad cannot be given back.</summary>
+    public void Refund() { }
+
     private void OnAdWatched(Action? onSuccess)
     {
         Log.Warn($"A rewarded ad was watched for {shopElementData.Name}");

@@ -65,14 +65,15 @@ public class CharacterDetailsViewBase : Component
         PurchaseService.ExecutePurchase(plain, OnPurchaseCompleted);
     }
 
-    public virtual void OnPurchaseCompleted()
+    /// <summary>False when the skin could not be recorded, and so was not bought.</summary>
+    public virtual bool OnPurchaseCompleted()
     {
-        if (_item is null)
-            return;
+        if (_item is null || !_inventory.BuyPaidItem(_item, PurchaseSourceType.Inventory))
+            return false;
 
-        _inventory.BuyItem(_item, PurchaseSourceType.Inventory);
         EquipItem();
         UpdateUIAfterPurchase();
+        return true;
     }
 
     public virtual void UpdateUIAfterPurchase() { }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tovrask.Core.Saves;
+using Tovrask.Core.Toolkit;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 
@@ -10,6 +11,8 @@ public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoa
 {
     private static readonly int[] SecondsPerPart = [86_400, 3_600, 60, 1];
 
+    private long? _interval;
+
     /// <summary>Unix seconds.</summary>
     public long NextRefresh => State.nextRefreshTimestamp;
 
@@ -18,6 +21,9 @@ public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoa
     private static long Now => new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
 
     private ShopState State => dataLoader.Snapshot.ShopState;
+
+    /// <summary>Read once: the check runs every second, and a malformed text would log its error each time.</summary>
+    private long Interval => _interval ??= ParseRefreshIntervalToSeconds(config.RefreshIntervalString);
 
     /// <summary>0, after an error in the log, for anything but four whole numbers.</summary>
     public static long ParseRefreshIntervalToSeconds(string text)
@@ -40,11 +46,21 @@ public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoa
 
     public void CheckAndRefreshShop()
     {
-        if (Now < NextRefresh)
+        var (now, interval) = (Now, Interval);
+        if (now < NextRefresh)
+        {
+            // A turn further off than one interval means that the clock went back, and it would add the difference to the wait.
+            if (SavedTimes.EndWithin(NextRefresh, now, interval) is var within && within != NextRefresh)
+            {
+                State.nextRefreshTimestamp = within;
+                dataLoader.Save(true);
+            }
+
             return;
+        }
 
         RefreshShopItems();
-        State.nextRefreshTimestamp = Now + ParseRefreshIntervalToSeconds(config.RefreshIntervalString);
+        State.nextRefreshTimestamp = now + interval;
         dataLoader.Save(true);
     }
 

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Tovrask.Core.Saves;
+using Tovrask.Core.Toolkit;
 
 namespace Tovrask.Store.Timers;
 
 /// <summary>
 /// Real-time countdowns that go on while the game is closed. One that has ended stays in the save until its card
-/// claims it with <see cref="ClaimIfEnded"/>, so the wait is never lost, whether or not a card saw it end.
+/// claims it with <see cref="ClaimIfEnded"/>, so the wait is never lost, whether or not a card saw it end. A card with
+/// nothing left to unlock lets go of its timer with <see cref="Forget"/>, so that no ended timer stays in the save for good.
 /// </summary>
 public sealed class TimerUnlockService : Component
 {
@@ -71,7 +73,8 @@ public sealed class TimerUnlockService : Component
     public void KeepWithin(Guid key, float duration)
     {
         Initialize();
-        if (_timers.TryGetValue(key, out var timer) && timer.TargetTime > Time.UtcNow.AddSeconds(duration))
+        var (now, length) = (Time.UtcNow, TimeSpan.FromSeconds(duration));
+        if (_timers.TryGetValue(key, out var timer) && SavedTimes.EndWithin(timer.TargetTime, now, length) != timer.TargetTime)
             RegisterTimerUnlock(key, duration);
     }
 
@@ -94,6 +97,15 @@ public sealed class TimerUnlockService : Component
         SavedEndTimes.Remove(key);
         _dataLoader.Save(true);
         return true;
+    }
+
+    /// <summary>Drops the key's timer, running or ended, from memory and from the save.</summary>
+    public void Forget(Guid key)
+    {
+        Initialize();
+        _timers.Remove(key);
+        if (SavedEndTimes.Remove(key))
+            _dataLoader.Save(true);
     }
 
     protected override void OnStart() => Initialize();

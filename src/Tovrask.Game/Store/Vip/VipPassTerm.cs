@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tovrask.Core.Configs;
+using Tovrask.Core.Toolkit;
 using Tovrask.Store.Cards;
 using Tovrask.Store.Items;
 
@@ -36,6 +37,8 @@ public sealed class VipPassTerm(VipPassConfig config) : IInitializable, ITickabl
             _end = end.ToUniversalTime();
         else
             Log.Warn($"{Key} holds no time, so the VIP pass counts as ended: {text}");
+
+        KeepWithinLength();
     }
 
     /// <summary>Tells of every start and end until the returned action is called.</summary>
@@ -47,14 +50,13 @@ public sealed class VipPassTerm(VipPassConfig config) : IInitializable, ITickabl
 
     public void Activate()
     {
-        _end = Time.UtcNow + config.Length;
-        Settings.Set(Key, _end.Value.ToString("O"));
-        Settings.Flush();
+        Store(Time.UtcNow + config.Length);
         _activated?.Invoke(SubscriptionType.VipPass);
     }
 
     public void Tick()
     {
+        KeepWithinLength();
         if (_end is null || IsActive)
             return;
 
@@ -62,5 +64,19 @@ public sealed class VipPassTerm(VipPassConfig config) : IInitializable, ITickabl
         Settings.Delete(Key);
         Settings.Flush();
         _ended?.Invoke(SubscriptionType.VipPass);
+    }
+
+    /// <summary>An end further off than a whole pass means that the clock went back, and it would add the difference.</summary>
+    private void KeepWithinLength()
+    {
+        if (_end is { } end && SavedTimes.EndWithin(end, Time.UtcNow, config.Length) is var within && within != end)
+            Store(within);
+    }
+
+    private void Store(DateTime end)
+    {
+        _end = end;
+        Settings.Set(Key, end.ToString("O"));
+        Settings.Flush();
     }
 }

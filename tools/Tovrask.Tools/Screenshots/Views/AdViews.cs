@@ -22,7 +22,7 @@ public sealed class AdViews : IViewSet
         Play("ad-coffee-break", game => game.Resolve<CoffeeBreakManager>().ShowCoffeeBreak(new CoffeeBreakShowRequestData { Timer = 3 })),
         Play("ad-status", game => game.Ads.ShowMediationDebugger()),
         Play("ad-power-heap", game => game.Teleport(GroundPlan.PowerHeap.Position + new Vector3(-5, 0, -3), 90)),
-        Play("ad-trophy-heap", game => game.Teleport(GroundPlan.TrophyHeap.Position + new Vector3(5, 0, 3), -100)),
+        Play("ad-trophy-heap", game => game.Teleport(GroundPlan.TrophyHeap.Position + new Vector3(-5, 0, -3), 90)),
         Play("ad-heap-popup", game => game.WalkTo("PowerHeap")),
         Play("ad-cross-promo", game =>
         {

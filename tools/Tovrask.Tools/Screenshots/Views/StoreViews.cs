@@ -32,7 +32,7 @@ public sealed class StoreViews : IViewSet
             game.FinishBoot();
             game.WalkTo("StrengthSpot");
             game.Wait(0.5);
-            game.Teleport(GroundPlan.StrengthSpot.Position + new Vector3(-3, 0, -2));
+            game.Teleport(GroundPlan.StrengthSpot.Position + new Vector3(5, 0, 1), -90);
             game.Wait(1);
         }),
         new("store-gold-spot", game =>
@@ -41,6 +41,12 @@ public sealed class StoreViews : IViewSet
             game.Wait(1);
             View.LookFrom(GroundPlan.GoldBagSpot.Position + new Vector3(9, 4.5f, 5), GroundPlan.GoldBagSpot.Position + Vector3.UnitY * 2);
         }),
+        .. ((int[])[1, 2, 6, 7, 11, 12]).Select(zone => View.InZone($"store-spots-zone-{zone:00}", zone, _ => { }, game =>
+        {
+            // As a player sees the booths who walks over from the spawn point.
+            game.Teleport(GroundPlan.OriginOf((zone - 1) % GroundPlan.ZonesPerLevel) + new Vector3(-6, 0, 9), -110);
+            game.Wait(1.5);
+        })),
     ];
 
     private static View InMenu(string name, int coins, params string[] clicks) => new(name, game =>

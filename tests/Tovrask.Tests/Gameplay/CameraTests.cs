@@ -1,0 +1,107 @@
+using Tovrask.Content.Art;
+using Tovrask.Gameplay.Cameras;
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tests.Gameplay;
+
+/// <summary>The player's camera, on open floor high above the level. It trails 7.8 units behind and above the head.</summary>
+public sealed class CameraTests : IDisposable
+{
+    private const float FullReach = 7.8f;
+    private static readonly Vector3 Yard = new(0, 200, 0);
+
+    private readonly TestGame _game = TestGame.Start();
+
+    public CameraTests()
+    {
+        Block(new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100));
+        _game.Teleport(Yard);
+    }
+
+    private static Vector3 Eye => Camera.Main!.Owner.Position;
+    private static float Reach => Vector3.Distance(Eye, Scene.Get<CameraDistanceRaycaster>().Owner.Position);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_board_that_the_camera_looks_past_neither_pulls_it_in_nor_hides_the_player(bool isSeenThrough)
+    {
+        _game.Wait(1);
+        var free = Eye;
+        var board = Block(new Vector3(0, 3, -3.5f), new Vector3(3, 2, 0.3f)).Owner;
+        var look = board.Show(Shapes.Cube);
+        if (isSeenThrough)
+            board.Add(new SeenThrough());
+
+        _game.Wait(1.5);
+
+        if (isSeenThrough)
+        {
+            Assert.Equal(FullReach, Reach, 0.05f);
+            Assert.True(look.Opacity < 0.3f);
+        }
+        else
+        {
+            Assert.True(Vector3.Distance(Eye, free) > 1, $"The camera at {Eye} stayed where it was.");
+            Assert.Equal(1, look.Opacity);
+        }
+    }
+
+    /// <summary>
+    /// The player backs up with S against what stands behind them: a cliff, or a bed as high as their knees behind a
+    /// fence that stops the player and not the camera.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(0.8f)]
+    public void Backed_against_a_solid_the_camera_rises_over_the_player_and_keeps_out_of_both(float height)
+    {
+        var solid = Block(new Vector3(0, height / 2, -6), new Vector3(30, height, 10));
+        Block(new Vector3(0, 5, -6), new Vector3(30, 10, 10)).Owner.Layer = Layers.IgnoreRaycast;
+        _game.Teleport(Yard + Vector3.UnitZ * 2);
+        _game.Hold(Key.S, 1.5);
+        _game.Wait(1.5);
+
+        var feet = _game.PlayerPosition;
+        Assert.InRange(feet.Z, Yard.Z - 0.6f, Yard.Z - 0.4f);
+        Assert.True(solid.Bounds.DistanceTo(Eye) > 0.25f, $"The camera at {Eye} is in the solid.");
+        Assert.True(Eye.Y > feet.Y + 2.5f, $"The camera at {Eye} is not over the head.");
+        Assert.True(Vector3.Distance(Eye, feet + Vector3.UnitY * 1.6f) > 1.5f, $"The camera at {Eye} is in the head.");
+        var shin = feet + Vector3.UnitY * 0.3f;
+        Assert.Null(Casts.Ray(Eye, shin - Eye, Vector3.Distance(Eye, shin), LayerMask.All.Without(Layers.Player)));
+    }
+
+    [Theory]
+    [InlineData(0, 3, -3.5f, true)]
+    [InlineData(6, 3, -3.5f, false)]
+    [InlineData(0, 1, 3, false)]
+    public void What_the_camera_looks_past_fades_while_it_stands_between_the_camera_and_the_player_and_only_then(
+        float x, float y, float z, bool fades)
+    {
+        var prop = Scene.Root.AddChild("Prop", Yard + new Vector3(x, y, z));
+        var look = prop.Show(Shapes.Cube);
+        prop.Add(new SeenThrough());
+        _game.Wait(1);
+        Assert.Equal(fades, look.Opacity < 0.3f);
+
+        _game.Teleport(Yard + new Vector3(-20, 0, 0));
+        _game.Wait(1);
+        Assert.Equal(1, look.Opacity);
+    }
+
+    [Fact]
+    public void Walking_past_the_power_heap_the_camera_stays_out_and_the_heap_fades()
+    {
+        var heap = Scene.Root.SelfAndDescendants().First(thing => thing.Name == "PowerHeap" && thing.IsActive);
+        _game.Teleport(heap.Position + new Vector3(0, 0, 3.5f));
+        _game.Wait(1.5);
+
+        Assert.Equal(FullReach, Reach, 0.05f);
+        Assert.All(heap.FindAllInChildren<Drawable>(), drawable => Assert.True(drawable.Opacity < 0.3f, drawable.Owner.Name));
+    }
+
+    private static BoxCollider Block(Vector3 center, Vector3 size) =>
+        Scene.Root.AddChild("Block", Yard + center).Add(new BoxCollider { Size = size });
+}

@@ -1,0 +1,107 @@
+using Tovrask.Content.Pets;
+using Tovrask.Gameplay.Cameras;
+using Tovrask.Progression.Eggs;
+using Tovrask.Tools.Driving;
+
+namespace Tovrask.Tools.Screenshots.Views;
+
+/// <summary>The camera where a player walks into edges, corners and obstacles: it keeps the brawler in view.</summary>
+public sealed class CameraViews : IViewSet
+{
+    public IEnumerable<View> Views =>
+    [
+        InLevel("camera-backing-into-cliff", game =>
+        {
+            game.Hold(Key.S, 2.5);
+            game.Wait(0.5);
+        }),
+        InLevel("camera-past-heap", game =>
+        {
+            game.Teleport(new Vector3(20, 0, 14.5f));
+            game.Wait(1.5);
+        }),
+        InLevel("camera-at-the-barrier-looking-back", game =>
+        {
+            game.Teleport(new Vector3(13, 0, 30.5f));
+            game.Wait(0.5);
+            Scene.Get<CameraController>().SetRotationAngles(10, 180);
+            game.Wait(1.5);
+        }),
+        InLobby("camera-lobby-balloon", game =>
+        {
+            game.Teleport(new Vector3(-15, 0, 6), yaw: 0);
+            game.Wait(1.5);
+        }),
+        InLobby("camera-lobby-back-edge", game =>
+        {
+            game.Hold(Key.S, 2.5);
+            game.Wait(0.5);
+        }),
+        InLobby("camera-lobby-back-corner", game =>
+        {
+            game.Teleport(new Vector3(-14, 0, 1.5f), yaw: 45);
+            game.Hold(Key.S, 1);
+            game.Wait(0.5);
+        }),
+        AtStage("camera-full-tilt", 14, game =>
+        {
+            var mark = game.PlayerPosition.Z + 31.5f;
+            new CourseRunner(game) { StopWhen = () => game.PlayerPosition.Z > mark }.Run(14, 15);
+            game.Steer(Vector3.Zero);
+            var wall = Scene.Root.SelfAndDescendants().Where(thing => thing.Name == "Wall" && thing.Parent?.Name == "SlidingWall")
+                .MinBy(thing => Vector3.Distance(thing.Position, game.PlayerPosition - Vector3.UnitZ * 3))!;
+            game.WaitUntil(() => MathF.Abs(wall.Position.X - game.PlayerPosition.X) < 0.4f);
+        }),
+        AtStage("camera-trail-fall", 1, game =>
+        {
+            game.Teleport(game.PlayerPosition + new Vector3(0, 24, 4));
+            Scene.Get<CameraController>().SetRotationAngles(55, 0);
+            game.Wait(0.9);
+        }) with { Prepare = game => game.EditSave(save => save.PlayerData.Trails.SaveTrails(3)) },
+        new("camera-bike-pet", game =>
+        {
+            game.FinishBoot("BikeTrack");
+            game.Wait(2);
+            game.Publish(new OpenEggEvent { AddedPets = PetTable.OfZone(1)[0] });
+            game.HatchEggs();
+            game.EquipBestPets();
+            game.RideUntil(() => game.Station > 12);
+            game.Steer(Vector3.Zero);
+            game.Wait(7);
+        }),
+        AtStage("camera-boss-gate", 15, game =>
+        {
+            game.Teleport(game.PlayerPosition + new Vector3(0, 0, 42));
+            game.Hold(Key.W, 1.5);
+        }),
+        AtStage("camera-boss-gate-looking-back", 15, game =>
+        {
+            game.Teleport(game.PlayerPosition + new Vector3(0, 0, 42));
+            game.Hold(Key.W, 1.5);
+            Scene.Get<CameraController>().SetRotationAngles(10, 180);
+            game.Wait(1);
+        }),
+    ];
+
+    private static View InLevel(string name, Action<TovraskDriver> script) => new(name, game =>
+    {
+        game.FinishBoot();
+        game.Wait(1.5);
+        script(game);
+    });
+
+    private static View InLobby(string name, Action<TovraskDriver> script) => new(name, game =>
+    {
+        game.FinishBoot("Lobby");
+        game.Wait(2);
+        script(game);
+    });
+
+    private static View AtStage(string name, int number, Action<TovraskDriver> script) => new(name, game =>
+    {
+        game.FinishBoot();
+        game.SkipToStage(number);
+        game.Wait(1);
+        script(game);
+    });
+}
