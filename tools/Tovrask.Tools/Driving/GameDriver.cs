@@ -13,17 +13,26 @@ public class GameDriver : IDisposable
     private readonly List<LogEntry> _log = new(1024);
     private readonly List<string> _expectedErrors = [];
     private readonly List<string> _unexpectedErrors = [];
+    private readonly bool _ownsDataPath;
     private App? _app;
     private int _launchCount;
 
-    public GameDriver(AppDefinition definition)
+    /// <param name="dataPath">A folder that outlives the driver, for a run that goes on in another process; a temporary one by default.</param>
+    public GameDriver(AppDefinition definition, string? dataPath = null)
     {
         _definition = definition;
-        DataPath = Directory.CreateTempSubdirectory("tovrask-").FullName;
+        _ownsDataPath = dataPath is null;
+        DataPath = dataPath ?? Directory.CreateTempSubdirectory("tovrask-").FullName;
     }
 
     public string DataPath { get; }
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero));
+
+    /// <summary>How far the game's clock is set from <see cref="Clock"/>, as a player sets theirs: it may go back, which <see cref="Clock"/> never does.</summary>
+    public TimeSpan ClockOffset { get; set; }
+
+    /// <summary>The clock that the game reads.</summary>
+    public TimeProvider GameClock => field ??= new SetClock(this);
     public int Seed { get; init; } = 1;
     public Vector2 ScreenSize { get; init; } = new(1280, 720);
     public double FrameSeconds { get; set; } = 1.0 / 60;
@@ -42,7 +51,7 @@ public class GameDriver : IDisposable
     /// <summary>Starts the game and stops before its first frame.</summary>
     public void Launch()
     {
-        _app = new App(_definition, new AppHost { DataPath = DataPath, Clock = Clock, Seed = Seed + 1000 * _launchCount++, Installers = Installers });
+        _app = new App(_definition, new AppHost { DataPath = DataPath, Clock = GameClock, Seed = Seed + 1000 * _launchCount++, Installers = Installers });
         try
         {
             _app.LogBook.Written += Record;
@@ -149,7 +158,8 @@ public class GameDriver : IDisposable
         }
         finally
         {
-            Directory.Delete(DataPath, recursive: true);
+            if (_ownsDataPath)
+                Directory.Delete(DataPath, recursive: true);
         }
     }
 
@@ -170,5 +180,19 @@ public class GameDriver : IDisposable
         var errors = string.Join(Environment.NewLine, _unexpectedErrors);
         _unexpectedErrors.Clear();
         throw new InvalidOperationException($"The game logged an error:{Environment.NewLine}{errors}");
+    }
+
+    /// <summary>The driver's clock, moved by its offset.</summary>
+    private sealed class SetClock(GameDriver driver) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => driver.Clock.LocalTimeZone;
+        public override long TimestampFrequency => driver.Clock.TimestampFrequency;
+
+        public override DateTimeOffset GetUtcNow() => driver.Clock.GetUtcNow() + driver.ClockOffset;
+
+        public override long GetTimestamp() => driver.Clock.GetTimestamp();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            driver.Clock.CreateTimer(callback, state, dueTime, period);
     }
 }

@@ -25,6 +25,15 @@ public static class Outfitting
 
         public void BeReborn() => game.ClickInWindow("Rebirth", "BeReborn");
 
+        /// <summary>In the main menu: opens the skin that the gems buy, and waits for its panel. Then <c>Details/Buy</c> buys it.</summary>
+        public void ShowGemSkin(string name)
+        {
+            game.Click("OpenGemSkins");
+            game.Wait(0.6);
+            game.Click($"Catalogue/{name}");
+            game.Wait(0.6);
+        }
+
         /// <summary>Slides the menu out if need be, and waits until the window stands still.</summary>
         public void OpenWindow(string window)
         {

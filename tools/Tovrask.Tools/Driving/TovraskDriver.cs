@@ -11,7 +11,7 @@ namespace Tovrask.Tools.Driving;
 /// <summary>A driver that knows this game: its save, its boot and its scenes.</summary>
 public class TovraskDriver : GameDriver
 {
-    public TovraskDriver(AppDefinition? definition = null) : base(definition ?? TovraskGame.Definition)
+    public TovraskDriver(AppDefinition? definition = null, string? dataPath = null) : base(definition ?? TovraskGame.Definition, dataPath)
     {
         Installers.Add(Network);
         Installers.Add(Browser);
@@ -139,7 +139,7 @@ public class TovraskDriver : GameDriver
             ProjectObject = () => new SceneObject("Project"),
             Scenes = [new SceneDefinition("Empty", _ => { })],
         };
-        using var app = new App(empty, new AppHost { DataPath = DataPath, Clock = Clock, Seed = Seed });
+        using var app = new App(empty, new AppHost { DataPath = DataPath, Clock = GameClock, Seed = Seed });
         app.Start();
         work(app);
     }

@@ -1,15 +1,19 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using Tovrask.Content.Store;
+using Tovrask.Core.Coins;
 using Tovrask.Progression.Gifts;
+using Tovrask.Store.Items;
 using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tools.Torture;
 
 /// <summary>
-/// Plays on a read-only data folder, on a full one, and after the clock went back a day. Nothing may throw, what is on the
-/// disk must stay whole, and once the disk is writable again the game saves as before. The folders are mounted, so on Linux
-/// this needs root.
+/// Plays on a read-only data folder, on a full one, and after the clock went back a day, and buys a skin on a nearly full disk
+/// and with a read-only item file. Nothing may throw, what is on the disk must stay whole, no gems may be taken without the
+/// skin, then or at the next start, and once the disk is writable again the game saves as before. The folders are mounted,
+/// so on Linux this needs root.
 /// </summary>
 public static partial class DiskTorture
 {
@@ -19,7 +23,8 @@ public static partial class DiskTorture
             throw new UsageException("torture disk mounts its folders, so it runs on Linux as root.");
 
         List<string> faults = [];
-        foreach (var (name, run) in ((string, Action<TovraskDriver, List<string>>)[])[("read-only folder", ReadOnly), ("first start on a read-only folder", FirstOnReadOnly), ("full disk", Full), ("clock set back a day", ClockBack)])
+        foreach (var (name, run) in ((string, Action<TovraskDriver, List<string>>)[])[("read-only folder", ReadOnly), ("first start on a read-only folder", FirstOnReadOnly), ("full disk", Full), ("clock set back a day", ClockBack),
+            ("a skin bought on a nearly full disk", BuyOnNearlyFull), ("a skin bought with a read-only item file", BuyWithReadOnlyItems)])
         {
             using var game = new TovraskDriver { FrameSeconds = 1.0 / 30 };
             List<string> found = [];
@@ -33,6 +38,7 @@ public static partial class DiskTorture
             }
             finally
             {
+                Shell("umount", "-l", Path.Combine(game.DataPath, ItemFile.FileName));
                 Shell("umount", "-l", game.DataPath);
             }
 
@@ -133,6 +139,77 @@ public static partial class DiskTorture
         game.Quit();
     }
 
+    /// <summary>
+    /// The disk has room for one more save and no more: the save that pays is written, and the item file then finds no room. A
+    /// second name for the old save keeps its room taken when the new one replaces it.
+    /// </summary>
+    private static void BuyOnNearlyFull(TovraskDriver game, List<string> faults)
+    {
+        PlayAWhile(game);
+        var kept = Directory.CreateTempSubdirectory("tovrask-full-").FullName;
+        foreach (var file in Directory.EnumerateFiles(game.DataPath))
+            File.Copy(file, Path.Combine(kept, Path.GetFileName(file)));
+
+        Shell("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", game.DataPath);
+        foreach (var file in Directory.EnumerateFiles(kept))
+            File.Copy(file, Path.Combine(game.DataPath, Path.GetFileName(file)));
+
+        Directory.Delete(kept, recursive: true);
+        string? filler = null;
+        var (save, pin) = (Path.Combine(game.DataPath, SettingsStore.FileName), Path.Combine(game.DataPath, "pinned"));
+        BuySkin(game, faults, () =>
+        {
+            Shell("ln", save, pin);
+            filler = Fill(game.DataPath, leave: (new FileInfo(save).Length + Page - 1) / Page * Page);
+        }, () =>
+        {
+            File.Delete(filler!);
+            File.Delete(pin);
+        });
+    }
+
+    /// <summary>The item file is a read-only mount of its own, which no new file can replace.</summary>
+    private static void BuyWithReadOnlyItems(TovraskDriver game, List<string> faults)
+    {
+        PlayAWhile(game);
+        var items = Path.Combine(game.DataPath, ItemFile.FileName);
+        BuySkin(game, faults, () =>
+        {
+            Shell("mount", "--bind", items, items);
+            Shell("mount", "-o", "remount,bind,ro", items);
+        }, () => Shell("umount", items));
+    }
+
+    /// <summary>Buys a skin for gems on a disk that <paramref name="spoil"/> makes hostile, and weighs what was paid against what was granted, then, on the disk, and after <paramref name="mend"/> and a start.</summary>
+    private static void BuySkin(TovraskDriver game, List<string> faults, Action spoil, Action mend)
+    {
+        game.ExpectError("Cannot");
+        game.Boot(scene: "MainMenuCanvas");
+        var skin = KillActs.UnownedSkin(game.DataPath, new Random(1)) ?? throw new InvalidOperationException("Every skin is owned.");
+        var gems = game.Resolve<GameParameterFactory>().ShopCoins;
+        gems.SetValue((float)skin.Price);
+        game.Step();
+        var before = Holdings.Read(game.DataPath);
+        var offer = new Offer("skin", skin.Price, [new Grant("Item", Names: [skin.Name])]);
+        game.ShowGemSkin(skin.Name);
+        spoil();
+        game.Click("Details/Buy");
+        game.Wait(2);
+        var owned = game.Resolve<Inventory>().GetItemByScriptableGUID(ItemTable.Get<ItemScriptableData>(skin.Name).ScriptableGuid)?.IsAvailable == true;
+        Expect(faults, owned || gems.Value >= skin.Price, $"in play, {skin.Price - gems.Value} gems were taken and {skin.Name} is not owned");
+        faults.AddRange(Ledger.Check(offer, before, Holdings.Read(game.DataPath)).Select(fault => $"on the disk: {fault}"));
+        game.Quit();
+        faults.AddRange(Ledger.Check(offer, before, Holdings.Read(game.DataPath)).Select(fault => $"on the disk at quit: {fault}"));
+        mend();
+        game.Boot();
+        game.Wait(1);
+        game.Quit();
+        faults.AddRange(Ledger.Check(offer, before, Holdings.Read(game.DataPath)).Select(fault => $"after the next start: {fault}"));
+        game.Boot();
+        game.Wait(1);
+        game.Quit();
+    }
+
     /// <summary>The date of a stored time.</summary>
     [GeneratedRegex(@"\d{4}-\d\d-\d\d(?=T\d\d:)")]
     private static partial Regex DayAhead();
@@ -149,27 +226,33 @@ public static partial class DiskTorture
         return power;
     }
 
-    /// <summary>Writes a file until the disk is full, and gives its path.</summary>
-    private static string Fill(string folder)
+    private const long Page = 4096;
+
+    /// <summary>Writes a file until the disk is full, or has no more than <paramref name="leave"/> bytes free, and gives its path.</summary>
+    private static string Fill(string folder, long leave = 0)
     {
         var path = Path.Combine(folder, "filler");
         using var file = File.Create(path);
-        var chunk = new byte[4096];
+        var chunk = new byte[Page];
         try
         {
-            while (true)
+            while (new DriveInfo(folder).AvailableFreeSpace - Page >= leave)
+            {
                 file.Write(chunk);
+                file.Flush();
+            }
         }
         catch (IOException)
         {
-            return path;
         }
+
+        return path;
     }
 
     /// <summary>What the game keeps, by name and hash. Logs may lose a line on a full disk.</summary>
     private static List<string> Files(TovraskDriver game) =>
         [.. Directory.EnumerateFiles(game.DataPath).Select(Path.GetFileName).OfType<string>()
-            .Where(name => name is not (".lock" or "filler") && Path.GetExtension(name) is not (".log" or ".jsonl"))
+            .Where(name => name is not (".lock" or "filler" or "pinned") && Path.GetExtension(name) is not (".log" or ".jsonl"))
             .Order(StringComparer.Ordinal).Select(name => $"{name} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Path.Combine(game.DataPath, name))))}")];
 
     private static void Expect(List<string> faults, bool holds, string otherwise)

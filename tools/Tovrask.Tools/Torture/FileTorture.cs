@@ -2,17 +2,23 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tovrask.Content.Pets;
+using Tovrask.Core.Coins;
 using Tovrask.Gameplay.Bots;
 using Tovrask.Progression.Eggs;
+using Tovrask.Progression.Skins;
 using Tovrask.Services.RemoteValues;
 using Tovrask.Store.Items;
+using Tovrask.Store.Vip;
 using Tovrask.Tools.Driving;
 
 namespace Tovrask.Tools.Torture;
 
 /// <summary>
 /// Starts the game on mutated saves, item files and remote files, and has bots play mutated recordings. Nothing may throw or
-/// hang, and a file that the game could not read must still be there, byte for byte, under its own name or a spare one.
+/// hang, and a file that the game could not read must still be there, byte for byte, under its own name or a spare one. A
+/// save whose numbers and times were swapped for ones that no number or time can be (NaN, infinities, more than a number
+/// holds, less than nothing, the years 1 and 9999) must be read as sane values: nothing shown or saved may then be negative,
+/// NaN or wrapped, and no time saved may lie years away.
 /// </summary>
 public static class FileTorture
 {
@@ -24,7 +30,14 @@ public static class FileTorture
         Items,
         Remote,
         Recording,
+        Numbers,
     }
+
+    /// <summary>A label that shows what no count or time should: NaN, an infinity, an exponent, or a number below zero (a discount is not one).</summary>
+    private static readonly System.Text.RegularExpressions.Regex Unsound = new(@"NaN|Infinity|∞|\d[eE][+-]?\d|(^|[\s(>x:])-\d+(?![\d.]*%)", System.Text.RegularExpressions.RegexOptions.Compiled);
+
+    /// <summary>How far ahead of the game's clock a saved time may lie, and how near to the first time that can be written.</summary>
+    private static readonly TimeSpan Reach = TimeSpan.FromDays(2 * 365);
 
     public static int Run(CommandLine line)
     {
@@ -37,7 +50,7 @@ public static class FileTorture
             MakeOriginals(originals);
             var started = Stopwatch.StartNew();
             var children = Enumerable.Range(0, workers)
-                .Select(worker => Process.Start(Environment.ProcessPath!, [.. Self, "torture", "--worker", $"{worker}/{workers}", "--cases", $"{cases}", "--seed", $"{seed}", "--originals", originals]))
+                .Select(worker => Process.Start(Environment.ProcessPath!, [.. TortureCommand.Self, "torture", "--worker", $"{worker}/{workers}", "--cases", $"{cases}", "--seed", $"{seed}", "--originals", originals]))
                 .ToList();
             children.ForEach(child => child.WaitForExit());
             var failed = children.Count(child => child.ExitCode != 0);
@@ -49,9 +62,6 @@ public static class FileTorture
             Directory.Delete(originals, recursive: true);
         }
     }
-
-    /// <summary>What starts this tool again: the assembly, when the process is the shared host.</summary>
-    private static string[] Self => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [Environment.GetCommandLineArgs()[0]] : [];
 
     /// <summary>Plays every case whose number leaves this worker's remainder.</summary>
     public static int RunWorker(CommandLine line, string worker)
@@ -70,7 +80,7 @@ public static class FileTorture
         for (var number = index; number < cases; number += count)
         {
             var random = RandomOf(seed, number);
-            var kind = (Kind)random.Next(4);
+            var kind = (Kind)random.Next(5);
             counts[kind] = counts.GetValueOrDefault(kind) + 1;
             if (kind == Kind.Recording)
             {
@@ -109,6 +119,22 @@ public static class FileTorture
             game.Publish(new OpenEggEvent { AddedPets = PetTable.Collection.GetConfigByName(name)! });
 
         game.Wait(5);
+        game.HatchEggs();
+
+        // Something bought and claimed, so that the save holds the times of the pass, the shop, the wheel and the days.
+        game.SpinWheel();
+        game.ClaimDay(1);
+        game.GoTo("MainMenuCanvas");
+        game.Resolve<GameParameterFactory>().ShopCoins.SetValue(1500);
+        game.Step();
+        game.Click("OpenVip");
+        game.Wait(0.3);
+        game.Click("BuyVip");
+        game.Wait(0.3);
+        game.Click("VipWindow/Close");
+        game.Wait(0.5);
+        game.Click("OpenShop");
+        game.Wait(1);
         game.Quit();
         foreach (var name in (string[])[SettingsStore.FileName, ItemFile.FileName])
             File.Copy(Path.Combine(game.DataPath, name), Path.Combine(folder, name));
@@ -146,6 +172,19 @@ public static class FileTorture
                 spoilt.Add((ItemFile.FileName, list));
                 precious.Add(($"Cannot read {ItemFile.FileName}", list));
                 break;
+            case Kind.Numbers:
+                var numbered = JsonNode.Parse(settings)!.AsObject();
+                var text = mutator.Numbers((string)numbered["snapshot"]!);
+                numbered["snapshot"] = text;
+                if (random.Next(3) == 0)
+                    numbered[VipPassTerm.Key] = random.Next(2) == 0 ? "9999-12-31T23:59:59.9999999Z" : "0001-01-01T00:00:00.0000000Z";
+
+                if (random.Next(3) == 0)
+                    numbered[ShopTimer.NextShopUpdateKey] = random.Next(2) == 0 ? "12/31/9999 23:59:59" : "01/01/0001 00:00:00";
+
+                spoilt.Add((SettingsStore.FileName, Encoding.UTF8.GetBytes(numbered.ToJsonString())));
+                precious.Add(("Error loading previous save", Encoding.UTF8.GetBytes(text)));
+                break;
             case Kind.Remote:
                 var remote = random.Next(3) == 0 ? mutator.Bytes(Encoding.UTF8.GetBytes(Remote)) : Encoding.UTF8.GetBytes(mutator.Json(RemoteFile())!);
                 spoilt.Add((LocalRemoteValues.FileName, remote));
@@ -157,6 +196,7 @@ public static class FileTorture
             File.WriteAllBytes(Path.Combine(game.DataPath, name), bytes);
 
         List<string> faults = [];
+        HashSet<string> shown = [];
         try
         {
             game.Launch();
@@ -166,9 +206,13 @@ public static class FileTorture
             {
                 TryClick(game, $"Open{window}");
                 game.Step(10);
+                Look(shown);
                 TryClick(game, $"{window}Window/Close");
             }
 
+            game.GoTo("MainMenuCanvas");
+            game.Wait(1);
+            Look(shown);
             game.GoTo("Lobby");
             game.Hold(Key.W, 1);
             game.GoTo("ObbyCourse");
@@ -179,6 +223,9 @@ public static class FileTorture
         {
             faults.Add(exception.ToString());
         }
+
+        if (kind == Kind.Numbers)
+            faults.AddRange(Unsane(game, shown));
 
         faults.AddRange(game.Logged.Where(TortureCommand.IsException).Select(entry => entry.Message));
         foreach (var (complaint, bytes) in precious)
@@ -201,6 +248,48 @@ public static class FileTorture
 
         Console.WriteLine($"FAULT in case {number} ({kind}), files in {kept}:\n  {string.Join("\n  ", faults.Distinct().Take(3))}");
         return null;
+    }
+
+    /// <summary>Every text on the screen that shows an unsound number.</summary>
+    private static void Look(HashSet<string> shown)
+    {
+        foreach (var label in Scene.FindAll<Engine.UI.Label>().Where(label => label.Owner.IsActive && Engine.UI.CanvasGroup.Combined(label.Owner).Alpha > 0))
+        {
+            if (Unsound.IsMatch(label.Text))
+                shown.Add($"{label.Owner.Path} shows '{label.Text}'");
+        }
+    }
+
+    /// <summary>What the game showed and saved of a save with unsound numbers and times.</summary>
+    private static IEnumerable<string> Unsane(TovraskDriver game, HashSet<string> shown)
+    {
+        foreach (var label in shown)
+            yield return label;
+
+        if (!File.Exists(Path.Combine(game.DataPath, SettingsStore.FileName)))
+            yield break;
+
+        var saved = Holdings.Read(game.DataPath);
+        foreach (var fault in Ledger.Insane(saved))
+            yield return $"saved: {fault}";
+
+        var now = game.GameClock.GetUtcNow();
+        var text = File.ReadAllText(Path.Combine(game.DataPath, SettingsStore.FileName));
+        foreach (var time in System.Text.RegularExpressions.Regex.Matches(text, @"\d{4}-\d\d-\d\dT[\d:.]+(Z|[+-]\d\d:\d\d)?").Select(match => match.Value).Distinct())
+        {
+            if (DateTimeOffset.TryParse(time, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AssumeUniversal, out var at) && IsOutOfReach(at.ToUnixTimeSeconds()))
+                yield return $"saved: the time {time}, which nothing can be added to or which is years ahead";
+        }
+
+        foreach (var (name, seconds) in saved.Numbers.Where(number => number.Path.EndsWith("LastClaimTimestamp", StringComparison.Ordinal) || number.Path.EndsWith("nextRefreshTimestamp", StringComparison.Ordinal)))
+        {
+            if (IsOutOfReach(seconds))
+                yield return $"saved: {name} is {seconds}, which nothing can be added to or which is years ahead";
+        }
+
+        // A time long past is only a claim that is due; one near the first or last time that can be written cannot be counted from.
+        bool IsOutOfReach(double seconds) => seconds > now.ToUnixTimeSeconds() + Reach.TotalSeconds
+            || seconds < DateTimeOffset.MinValue.ToUnixTimeSeconds() + Reach.TotalSeconds;
     }
 
     /// <summary>The windows of the menu, which show most of the save.</summary>
@@ -250,7 +339,7 @@ public static class FileTorture
         foreach (var number in numbers)
         {
             var random = RandomOf(seed, number);
-            random.Next(4);
+            random.Next(5);
             var mutator = new Mutator(random);
             var original = originals[random.Next(originals.Count)];
             var spoilt = random.Next(4) == 0

@@ -1,11 +1,28 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Tovrask.Tools.Torture;
 
 /// <summary>Spoils files as disks, editors and curious players do: bytes at random, or a value of the document swapped for a nasty one.</summary>
-public sealed class Mutator(Random random)
+public sealed partial class Mutator(Random random)
 {
+    /// <summary>What a hand that edits a save puts in place of a number: more than a number can hold, less than nothing, or none at all.</summary>
+    private static readonly string[] NastyNumbers =
+    [
+        "NaN", "Infinity", "-Infinity", "1e39", "-1e39", "9.9e307", "3000000000", "-3000000000", "2147483647", "-2147483648",
+        "2147483000", "1.5e9", "-1", "-0.5", "9223372036854775807", "-9223372036854775808",
+    ];
+
+    /// <summary>Times that are no time that the game could be at: the first and the last that can be written, and beyond.</summary>
+    private static readonly string[] NastyTimes =
+    [
+        "0001-01-01T00:00:00", "0001-01-01T00:00:00.0000000Z", "9999-12-31T23:59:59.9999999Z", "9999-12-31T23:59:59", "0001-01-01T00:00:00+14:00",
+    ];
+
+    /// <summary>Seconds since 1970 for the stored instants, from long before there were clocks to long after.</summary>
+    private static readonly string[] NastyInstants = ["-1e15", "1e15", "-1", "-9223372036854775808", "9223372036854775807", "253402300800"];
+
     private static readonly string[] NastyValues =
     [
         "null", "0", "-1", "1", "2147483647", "-2147483648", "2147483648", "9223372036854775807", "-9223372036854775809",
@@ -70,6 +87,39 @@ public sealed class Mutator(Random random)
 
         return root?.ToJsonString() ?? "null";
     }
+
+    /// <summary>The document with one to three of its numbers, times or instants swapped for ones that no number or time can be.</summary>
+    public string Numbers(string text)
+    {
+        var times = 1 + random.Next(3);
+        for (var i = 0; i < times; i++)
+        {
+            var (pattern, values) = random.Next(3) switch
+            {
+                0 => (Time(), NastyTimes),
+                1 => (Instant(), NastyInstants),
+                _ => (Number(), NastyNumbers),
+            };
+            var found = pattern.Matches(text);
+            if (found.Count == 0)
+                continue;
+
+            var at = found[random.Next(found.Count)];
+            text = string.Concat(text.AsSpan(0, at.Index), values[random.Next(values.Length)], text.AsSpan(at.Index + at.Length));
+        }
+
+        return text;
+    }
+
+    /// <summary>A time's text, within its quotes.</summary>
+    [GeneratedRegex(@"(?<="")\d{4}-\d\d-\d\dT[^""]*(?="")")]
+    private static partial Regex Time();
+
+    [GeneratedRegex(@"(?<=""(LastClaimTimestamp|nextRefreshTimestamp)"":\s*)-?\d+")]
+    private static partial Regex Instant();
+
+    [GeneratedRegex(@"(?<=""[^""]+"":\s*)-?\d+(\.\d+)?([eE][+-]?\d+)?(?=\s*[,}\r\n])")]
+    private static partial Regex Number();
 
     public string Text(string text) => Encoding.UTF8.GetString(Bytes(Encoding.UTF8.GetBytes(text)));
 

@@ -5,21 +5,26 @@ namespace Tovrask.Tools.Torture;
 /// <summary>Long runs that try to break the game: mutated files, random input, a hostile disk and a killed process.</summary>
 public static class TortureCommand
 {
-    public const string Usage = "torture files [--cases 10000] [--workers 4] [--seed 1] | monkey [--minutes 60] [--seed 1] [SCENE...] | disk | kill [--times 100] [--seed 1] GAME.dll";
+    public const string Usage = "torture files [--cases 10000] [--workers 4] [--seed 1] | monkey [--minutes 60] [--seed 1] [SCENE...] | disk | clock | kill [--acts 90] [--times 100] [--seed 1] [GAME.dll]";
 
-    public static int Run(CommandLine line) => line.Option("--worker") is { } worker
-        ? FileTorture.RunWorker(line, worker)
+    public static int Run(CommandLine line) =>
+        line.Option("--worker") is { } worker ? FileTorture.RunWorker(line, worker)
+        : line.Option("--act") is { } act ? KillActs.RunWorker(line, act)
         : line.Take() switch
         {
             "files" => FileTorture.Run(line),
             "monkey" => MonkeyTorture.Run(line),
             "disk" => DiskTorture.Run(line),
             "kill" => KillTorture.Run(line),
+            "clock" => ClockTorture.Run(line),
             _ => throw new UsageException(Usage),
         };
 
     public static int IntOption(CommandLine line, string name, int fallback) =>
         line.Option(name) is not { } text ? fallback : int.TryParse(text, out var value) && value > 0 ? value : throw new UsageException(Usage);
+
+    /// <summary>What starts this tool again: the assembly, when the process is the shared host.</summary>
+    public static string[] Self => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [Environment.GetCommandLineArgs()[0]] : [];
 
     /// <summary>An error that the game logged with a stack: something threw where nothing should.</summary>
     public static bool IsException(LogEntry entry) => entry.Level == LogLevel.Error && entry.Message.Contains("\n   at ", StringComparison.Ordinal);
