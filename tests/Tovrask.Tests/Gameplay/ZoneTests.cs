@@ -193,6 +193,22 @@ public sealed class ZoneTests
         game.WaitUntil(() => Scene.Name == LevelNames.Of(2), 2);
     }
 
+    /// <summary>The back of the ring stays dark when it opens, so walking into it must lead nowhere.</summary>
+    [Fact]
+    public void TheDarkBackOfAnOpenPortalStopsAPlayerAndLeadsNowhere()
+    {
+        using var game = TestGame.Start(save => save.PlayerData.LevelProgress = 5);
+        var portal = Scene.Get<LoadNewLevelTrigger>();
+        var behind = portal.Owner.Position - portal.Owner.Forward * 6;
+        game.Teleport(behind, 0);
+        game.Steer(portal.Owner.Forward);
+        game.Wait(2);
+
+        Assert.True(portal.PortalEffect.IsActive);
+        Assert.Equal(LevelNames.Of(1), Scene.Name);
+        Assert.InRange(Vector3.Dot(game.PlayerPosition - portal.Owner.Position, -portal.Owner.Forward), 0.7f, 2);
+    }
+
     [Theory]
     [InlineData(5, 1, 0)]
     [InlineData(7, 2, 2)]

@@ -169,13 +169,13 @@ public sealed class MenuWindowTests : IDisposable
     [InlineData(1024, 768)]
     public void EveryWindowKeepsAVisibleGapFromTheMenuArrowAndTheRightHandColumn(int width, int height)
     {
-        // A quarter of a button's outline and more: closer than this, the arrow and a title bar read as one.
+        // A quarter of a button's outline and more: closer than this, the arrow and a window's edge read as one: its title bar, or the panel below it.
         const float gap = 16;
         _game.App.Devices.ScreenSize = new Vector2(width, height);
         foreach (var window in new[] { "Gloves", "Trails", "Pets", "Rebirth", "Gifts", "Daily", "Roulette", "Shop" })
         {
             Press($"Open{window}");
-            var frame = _game.Widget($"{window}Window/TitleBar");
+            var frame = _game.Widget($"{window}Window");
             AssertApart([frame, _game.Widget("ToggleMenu")], gap);
             AssertApart([frame, _game.Widget("Boost")], gap);
         }
