@@ -20,6 +20,7 @@ public sealed class CameraViews : IViewSet
         Backing("camera-backing-into-left-cliff", InLevel, new Vector3(-17, 0, 24), 90),
         Backing("camera-backing-into-right-cliff", InLevel, new Vector3(18, 0, 4), -90),
         Backing("camera-backing-into-lane-end", InLevel, new Vector3(0, 0, 80), 0),
+        Backing("camera-backing-into-gateway-post", InLevel, new Vector3(8, 0, 29), 180),
         Backing("camera-backing-into-lobby-trees", InLobby, new Vector3(-11, 0, 18), 90),
         InLevel("camera-past-heap", game =>
         {
