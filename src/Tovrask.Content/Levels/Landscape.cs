@@ -14,6 +14,12 @@ public sealed class Landscape(Theme theme)
     private const float CliffBlock = 8;
     private const float FenceHeight = 30;
 
+    /// <summary>
+    /// Trees and parasols stand this far inside the edges of their bed. A player stops at the edge, and the camera
+    /// behind them needs the room over the bed: it stops at a tree.
+    /// </summary>
+    private const float TreeRoom = 2;
+
     /// <summary>Far away, landmarks are drawn with their corners gathered into cubes this wide, and litter not at all.</summary>
     private const float FarCell = 1.5f;
 
@@ -71,7 +77,7 @@ public sealed class Landscape(Theme theme)
         Solid(area, 0, GardenHeight);
         Fence(area);
         if (MathF.Min(area.Width, area.Height) > CliffBlock)
-            Scatter(area, GardenHeight, spacing: 9, 0.9f, NextLandmark);
+            Scatter(area, GardenHeight, spacing: 9, 0.9f, NextLandmark, Inset(area, TreeRoom));
 
         Scatter(area, GardenHeight, spacing: 5, 1, () => (_litter[_whim.Next(_litter.Length)], null));
     }
@@ -177,7 +183,8 @@ public sealed class Landscape(Theme theme)
     }
 
     /// <param name="next">A prop, and what stands for it far away: nothing for litter.</param>
-    private void Scatter(Rect area, float height, float spacing, float scale, Func<(Mesh, Mesh?)> next)
+    /// <param name="room">Where given, each prop is moved, and if need be made smaller, to stand wholly inside it.</param>
+    private void Scatter(Rect area, float height, float spacing, float scale, Func<(Mesh, Mesh?)> next, Rect? room = null)
     {
         foreach (var (cell, _, _) in Cells(area, Pieces(area.Width, spacing), Pieces(area.Height, spacing)))
         {
@@ -188,6 +195,9 @@ public sealed class Landscape(Theme theme)
             var (mesh, far) = next();
             var placement = Matrix4x4.CreateScale(scale * Between(0.8f, 1.2f)) * Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(0, yaw, 0))
                 * Matrix4x4.CreateTranslation(At(at, height));
+            if (room is { } inside)
+                (placement, at) = KeptInside(mesh.Bounds, placement, At(at, height), inside);
+
             Chunk(at);
 
             // Trees and parasols are baked into the ground and cannot fade, so they stop the camera instead.
@@ -197,6 +207,21 @@ public sealed class Landscape(Theme theme)
             (_props.TryGetValue(KeyOf(at), out var props) ? props : _props[KeyOf(at)] = []).Add((mesh, far, placement));
         }
     }
+
+    /// <summary>Shrinks a prop about its foot until it fits into the room, then moves it in.</summary>
+    private static (Matrix4x4 Placement, Vector2 At) KeptInside(Bounds local, Matrix4x4 placement, Vector3 foot, Rect room)
+    {
+        var box = local.Transformed(placement);
+        var shrink = MathF.Min(1, MathF.Min(room.Width / box.Size.X, room.Height / box.Size.Z));
+        placement *= Matrix4x4.CreateScale(shrink, shrink, shrink, foot);
+        box = local.Transformed(placement);
+        var (low, high) = (room.Min + new Vector2(box.Size.X, box.Size.Z) / 2, room.Max - new Vector2(box.Size.X, box.Size.Z) / 2);
+        var middle = new Vector2(box.Center.X, box.Center.Z);
+        var shift = Vector2.Clamp(middle, low, Vector2.Max(low, high)) - middle;
+        return (placement * Matrix4x4.CreateTranslation(shift.X, 0, shift.Y), new Vector2(foot.X, foot.Z) + shift);
+    }
+
+    private static Rect Inset(Rect area, float by) => new(area.Min + new Vector2(by), area.Max - new Vector2(by));
 
     private (Mesh, Mesh?) NextLandmark()
     {

@@ -15,6 +15,15 @@ public static class ZoneLandscape
     private const float HillDepth = 16;
     private const float FootRoom = 2;
 
+    /// <summary>Short of the backs of the bags, which stand on the plaza's left.</summary>
+    private const float LeftFootRoom = 1.5f;
+
+    /// <summary>From the middle of a paid spot's booth to the outside of its rails.</summary>
+    private const float BoothHalfLength = 2;
+
+    /// <summary>From the middle of a door to the outside of its pillars.</summary>
+    private const float DoorHalfWidth = 2.7f;
+
     private static readonly Dictionary<int, Landscape> Drawn = [];
 
     public static Landscape Of(LevelZone zone) => Drawn.TryGetValue(zone.Number, out var drawn) ? drawn : Drawn[zone.Number] = Draw(zone);
@@ -39,14 +48,9 @@ public static class ZoneLandscape
         }
 
         if (zone.IsFirst)
-        {
             DrawEnd(land, 0, -1);
 
-            // A player who backs away from the spawn stops at this bed between the two doors, short of the cliff,
-            // which leaves the camera room to stay behind them.
-            land.Garden(Area(-3.5f, 0, 2.5f, FootRoom));
-        }
-
+        DrawFootBeds(land, zone);
         land.Cliffs(Area(-Outside, 0, -HalfWidth, ZoneLength), 5);
         land.Cliffs(Area(HalfWidth, 0, Outside, ZoneLength), 5);
         land.Hills(Area(-Outside - HillDepth, 0, -Outside, ZoneLength), 10);
@@ -76,6 +80,32 @@ public static class ZoneLandscape
         land.Post(new Vector2(-Lane - 0.65f, LaneStart), PostHeight);
         land.Post(new Vector2(Lane + 0.65f, LaneStart), PostHeight);
         land.Cliffs(Area(-LaneOutside, LaneEnd, LaneOutside, ZoneLength), 7);
+    }
+
+    /// <summary>
+    /// A player who backs up against a cliff of the plaza stops at a bed at its foot, which leaves the camera room to
+    /// stay behind them: flush against a tall face it could only look down from over the head. The beds leave the
+    /// doors, the booths and the bots' entrance open, and the bags stand with their backs to the left one.
+    /// </summary>
+    private static void DrawFootBeds(Landscape land, LevelZone zone)
+    {
+        var booths = (zone.IsFirst ? GoldBagSpot.Z : StrengthSpot.Z) + BoothHalfLength;
+        land.Garden(Area(-HalfWidth, booths, -HalfWidth + LeftFootRoom, PlazaLength));
+        land.Garden(Area(HalfWidth - FootRoom, 0, HalfWidth, PlazaLength));
+        if (!zone.IsFirst)
+        {
+            // The cliff that ends the last zone's lane, and a step round its corners.
+            land.Garden(Area(-LaneOutside - 1, 0, LaneOutside + 1, FootRoom));
+            return;
+        }
+
+        var (lobbyDoor, levelDoor) = (LobbyDoor.X, LevelDoor.X);
+        land.Garden(Area(StrengthSpot.X + BoothHalfLength, 0, lobbyDoor - DoorHalfWidth, FootRoom));
+        land.Garden(Area(lobbyDoor + DoorHalfWidth, 0, levelDoor - DoorHalfWidth, FootRoom));
+
+        // Bots come in and go out behind the player's back where the road comes in to the other zones, so the cliff
+        // there is left bare.
+        land.Garden(Area(RoadRight, 0, HalfWidth - FootRoom, FootRoom));
     }
 
     private static void DrawEnd(Landscape land, float z, int direction)

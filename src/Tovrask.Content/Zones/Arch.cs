@@ -1,5 +1,6 @@
 using Tovrask.Content.Art;
 using Tovrask.Content.Art.Icons;
+using Tovrask.Gameplay.Cameras;
 
 namespace Tovrask.Content.Zones;
 
@@ -20,6 +21,11 @@ public sealed class Arch(float width, float height, Color color, Color glow)
     {
         var frame = owner.AddChild("Arch");
         frame.Show(Frame);
+
+        // Posts are too thin to stop the camera: a player who backs up against one still sees themselves through it.
+        if (owner.FindInParents<SeenThrough>() is null)
+            frame.Add(new SeenThrough());
+
         foreach (var side in (int[])[-1, 1])
             frame.Add(new BoxCollider { Center = new Vector3(side * (width + Post) / 2, height / 2, 0), Size = new Vector3(Post, height, Post) });
 

@@ -1,5 +1,6 @@
 using Tovrask.Content.Art;
 using Tovrask.Content.Levels;
+using Tovrask.Content.Lobby;
 using Tovrask.Gameplay.Cameras;
 using Tovrask.Tools.Driving;
 
@@ -74,23 +75,44 @@ public sealed class CameraTests : IDisposable
         Assert.Null(Casts.Ray(Eye, shin - Eye, Vector3.Distance(Eye, shin), LayerMask.All.Without(Layers.Player)));
     }
 
-    /// <summary>The player backs up with S from the spawn until the bed at the foot of the cliff behind it stops them.</summary>
-    [Fact]
-    public void Backed_up_from_the_spawn_the_camera_comes_in_behind_at_a_moderate_slant_and_sees_the_whole_player()
+    /// <summary>
+    /// In the real scene the player backs up with S, from a few steps off a tall face, until what lies at its foot stops
+    /// them: the bed behind the spawn, the beds along the plaza's cliffs and beside the doors, the bed under the cliff
+    /// that ends the last zone's lane, a post of the road's gateway, which the camera sees through, and the lobby's
+    /// garden, whose trees stand back from its edge.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 0, 16, 0)]
+    [InlineData(null, -14, 8, 0)]
+    [InlineData(null, 20, 6, 0)]
+    [InlineData(null, -17, 24, 90)]
+    [InlineData(null, 18, 4, -90)]
+    [InlineData(null, 0, 80, 0)]
+    [InlineData(null, 8, 29, 180)]
+    [InlineData(LobbyScene.Name, -3, 5, 0)]
+    [InlineData(LobbyScene.Name, -11, 18, 90)]
+    public void Backed_up_against_a_tall_face_the_camera_stays_behind_at_a_moderate_slant_and_sees_the_whole_player(
+        string? scene, float x, float z, float yaw)
     {
-        _game.Teleport(GroundPlan.Spawn, yaw: 0);
+        if (scene is not null)
+            _game.GoTo(scene);
+
+        var ahead = Rotations.FromEuler(0, yaw, 0).Turn(Vector3.UnitZ);
+        _game.Teleport(new Vector3(x, 0, z), yaw);
         _game.Hold(Key.S, 3);
+        var stopped = _game.PlayerPosition;
+        _game.Hold(Key.S, 0.5);
+        Assert.True(Vector3.Distance(stopped, _game.PlayerPosition) < 0.05f, $"Nothing stopped the player at {_game.PlayerPosition}.");
         _game.Wait(1.5);
 
         var (feet, camera) = (_game.PlayerPosition, Camera.Main!);
-        Assert.True(feet.Z < GroundPlan.Spawn.Z - 10, $"The player at {feet} did not reach the cliff.");
-        Assert.True(Eye.Z < feet.Z - 1.5f, $"The camera at {Eye} is not behind the player at {feet}.");
+        Assert.True(Vector3.Dot(Eye - feet, ahead) < -1.5f, $"The camera at {Eye} is not behind the player at {feet}.");
         var slant = float.RadiansToDegrees(MathF.Asin(-camera.Owner.Forward.Y));
-        Assert.InRange(slant, 20, 51);
+        Assert.InRange(slant, 10, 51);
         foreach (var height in (float[])[0, 2.2f])
         {
             var seen = camera.WorldToScreen(feet + Vector3.UnitY * height);
-            Assert.True(seen.Z > 0 && seen.Y > 0.1f * camera.PixelSize.Y && seen.Y < camera.PixelSize.Y, $"{height} above the feet is at {seen}.");
+            Assert.True(seen.Z > 0 && seen.Y > 0.1f * camera.PixelSize.Y && seen.Y < 0.88f * camera.PixelSize.Y, $"{height} above the feet is at {seen}.");
         }
 
         var solids = Scene.Root.FindAllInChildren<Collider>().Where(collider => !collider.IsTrigger && collider.Owner.Layer == Layers.Default);

@@ -15,6 +15,13 @@ public sealed class CameraViews : IViewSet
             game.Hold(Key.S, 2.5);
             game.Wait(0.5);
         }),
+        Backing("camera-backing-beside-lobby-door", InLevel, new Vector3(-14, 0, 8), 0),
+        Backing("camera-backing-beside-level-door", InLevel, new Vector3(20, 0, 6), 0),
+        Backing("camera-backing-into-left-cliff", InLevel, new Vector3(-17, 0, 24), 90),
+        Backing("camera-backing-into-right-cliff", InLevel, new Vector3(18, 0, 4), -90),
+        Backing("camera-backing-into-lane-end", InLevel, new Vector3(0, 0, 80), 0),
+        Backing("camera-backing-into-gateway-post", InLevel, new Vector3(8, 0, 29), 180),
+        Backing("camera-backing-into-lobby-trees", InLobby, new Vector3(-11, 0, 18), 90),
         InLevel("camera-past-heap", game =>
         {
             game.Teleport(new Vector3(20, 0, 14.5f));
@@ -94,6 +101,14 @@ public sealed class CameraViews : IViewSet
             game.Wait(1);
         }),
     ];
+
+    /// <summary>From a few steps off a tall face, the player walks backwards until what lies at its foot stops them.</summary>
+    private static View Backing(string name, Func<string, Action<TovraskDriver>, View> scene, Vector3 from, float yaw) => scene(name, game =>
+    {
+        game.Teleport(from, yaw);
+        game.Hold(Key.S, 3);
+        game.Wait(1);
+    });
 
     private static View InLevel(string name, Action<TovraskDriver> script) => new(name, game =>
     {
