@@ -22,8 +22,12 @@ public sealed class LogBook : IDisposable
 
     private const int RecentLimit = 300;
 
-    /// <summary>More different entries than this, each repeated, and the counts so far are written and forgotten.</summary>
-    private const int RepeatsKept = 64;
+    /// <summary>
+    /// More different entries than this, each repeated, and the counts so far are written and forgotten. A fault in a
+    /// component of every wall or pet slot names each owner, so the room is for a few hundred at once: with too little,
+    /// the whole table is forgotten in every frame and every entry written in full again.
+    /// </summary>
+    private const int RepeatsKept = 1024;
 
     // Every line carries the level, also those of a stack trace, so the file can be filtered line by line.
     private static readonly string[] LevelNames = [.. Enum.GetValues<LogLevel>().Select(level => level.ToString().ToUpperInvariant())];

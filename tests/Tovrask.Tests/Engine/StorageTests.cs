@@ -70,6 +70,26 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void Each_of_a_few_hundred_objects_failing_in_every_frame_is_written_once_and_then_counted()
+    {
+        using var game = BareStage.Start();
+        game.ExpectError("broke");
+        const int Failing = 300, Frames = 50;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            for (var wall = 0; wall < Failing; wall++)
+                Log.Error($"Wall {wall} (Punchable): it broke\n  at here");
+
+            game.Step();
+        }
+
+        game.Quit();
+        var log = File.ReadAllText(Path.Combine(game.DataPath, LogBook.FileName));
+        Assert.Equal(Failing, log.Split(Environment.NewLine).Count(line => line.StartsWith("ERROR Wall ", StringComparison.Ordinal)));
+        Assert.Contains($"ERROR ...(repeated {Frames - 1} times) Wall 299 (Punchable): it broke" + Environment.NewLine, log);
+    }
+
+    [Fact]
     public void A_running_game_holds_its_folder()
     {
         using var game = BareStage.Start();

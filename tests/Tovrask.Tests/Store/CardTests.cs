@@ -264,6 +264,29 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void ATimedSkinThatCannotBeRecordedKeepsItsEndedWaitUntilItCanBe()
+    {
+        using var game = Customer(0, Menu);
+        game.ExpectError("Cannot write Items.json");
+        game.Tap("OpenShop");
+        var obstacle = game.RefuseWrites(ItemFile.FileName);
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Step(2);
+
+        // Still refused at quit, so nothing of the skin is on the disk but its wait.
+        game.Restart(scene: Menu);
+        Assert.False(game.Item("Panda").IsAvailable);
+        Assert.NotEmpty(game.SaveOnDisk.TimerUnlockData.unlockEndTimes);
+
+        obstacle.Dispose();
+        game.Tap("OpenShop");
+        Assert.Equal([PurchaseSourceType.Timer], game.Item("Panda").Purchases.Keys);
+        Assert.Empty(game.SaveOnDisk.TimerUnlockData.unlockEndTimes);
+        game.Restart(scene: Menu);
+        Assert.True(game.Item("Panda").IsAvailable);
+    }
+
+    [Fact]
     public void AfterTheClockWentBackATimedSkinAndAFreePackWaitNoLongerThanTheirOwnLength()
     {
         const string Pack = "Money size of 30";

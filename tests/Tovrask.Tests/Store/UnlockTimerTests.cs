@@ -14,10 +14,11 @@ public sealed class UnlockTimerTests
         game.Resolve<TimerUnlockService>().RegisterTimerUnlock(Prize, 3600);
         game.Restart(away: TimeSpan.FromMinutes(30));
         var (timers, unlocks) = (game.Resolve<TimerUnlockService>(), 0);
+        bool Unlock() => ++unlocks > 0;
         var ends = game.Overhear<TimerExpiredEvent>();
-        game.Resolve<ISubscriber<TimerExpiredEvent>>().Subscribe(end => timers.ClaimIfEnded(end.TimerKey, () => unlocks++));
+        game.Resolve<ISubscriber<TimerExpiredEvent>>().Subscribe(end => timers.ClaimIfEnded(end.TimerKey, Unlock));
         Assert.Equal(1800, timers.GetRemainingTime(Prize), 1f);
-        Assert.False(timers.ClaimIfEnded(Prize, () => unlocks++));
+        Assert.False(timers.ClaimIfEnded(Prize, Unlock));
 
         game.Clock.Advance(TimeSpan.FromMinutes(30));
         game.Step(3);
@@ -37,9 +38,10 @@ public sealed class UnlockTimerTests
         game.Step();
         game.Restart(away: TimeSpan.FromHours(1));
         var (timers, unlocks) = (game.Resolve<TimerUnlockService>(), 0);
+        bool Unlock() => ++unlocks > 0;
 
-        timers.ClaimIfEnded(Prize, () => unlocks++);
-        timers.ClaimIfEnded(Prize, () => unlocks++);
+        timers.ClaimIfEnded(Prize, Unlock);
+        timers.ClaimIfEnded(Prize, Unlock);
 
         Assert.Equal(1, unlocks);
     }
@@ -52,7 +54,7 @@ public sealed class UnlockTimerTests
 
         timers.RegisterTimerUnlock(Guid.Empty, 60);
 
-        Assert.Equal((0f, false), (timers.GetRemainingTime(Guid.Empty), timers.ClaimIfEnded(Prize, () => { })));
+        Assert.Equal((0f, false), (timers.GetRemainingTime(Guid.Empty), timers.ClaimIfEnded(Prize, () => true)));
         Assert.Equal((1, 1), (game.CountLogged("Failed to parse target time"), game.CountLogged("with empty key")));
     }
 }

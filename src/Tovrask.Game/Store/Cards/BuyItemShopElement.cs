@@ -233,12 +233,12 @@ public sealed class BuyItemShopElement() : ItemCard(PurchaseSource.Shop, new Key
     protected override void GetUnlockData() =>
         (UseTimerUnlock, UnlockDuration) = (BuyItemShopElementData?.UseTimerUnlock == true, BuyItemShopElementData?.UnlockDuration ?? 0);
 
-    /// <summary>An item that was paid for during the wait is not given a second time, nor counted as bought twice.</summary>
-    protected override void UnlockItemByTimer()
-    {
-        if (Item is { IsKept: false } item)
-            Inventory?.BuyItem(item, PurchaseSourceType.Timer);
-    }
+    /// <summary>
+    /// An item that was paid for during the wait is not given a second time, nor counted as bought twice. One whose
+    /// record cannot be written is not given yet: the wait that paid for it stays in the save until it can be.
+    /// </summary>
+    protected override bool UnlockItemByTimer() =>
+        Item is not { IsKept: false } item || Inventory?.BuyPaidItem(item, PurchaseSourceType.Timer) != false;
 
     protected override void OnCreate()
     {

@@ -135,16 +135,18 @@ public abstract class ShopElementBase : Component
 
         // The first card of a key takes the timer out of the save; its twins still have to hear of the end.
         if (!_timerUnlockService.ClaimIfEnded(message.TimerKey, OnTimerExpired))
-            OnTimerExpired();
+            _ = OnTimerExpired();
     }
 
-    protected virtual void OnTimerExpired()
+    /// <returns>False when what the timer unlocks could not be kept, so that the timer waits to be claimed again.</returns>
+    protected virtual bool OnTimerExpired()
     {
         Log.Info("ShopElementBase: Timer expired. Unlocking item via timer.");
-        UnlockItemByTimer();
+        return UnlockItemByTimer();
     }
 
-    protected virtual void UnlockItemByTimer() { }
+    /// <inheritdoc cref="OnTimerExpired"/>
+    protected virtual bool UnlockItemByTimer() => true;
 
     protected override void OnCreate()
     {

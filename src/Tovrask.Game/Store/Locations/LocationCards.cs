@@ -85,14 +85,15 @@ public class BaseLocationShopElement : ShopElementBase
     }
 
     /// <summary>A location that was bought during the wait keeps the purchase it has.</summary>
-    protected override void UnlockItemByTimer()
+    protected override bool UnlockItemByTimer()
     {
         if (_locationData is null || Storage.IsLocationBought(_locationData.LocationID))
-            return;
+            return true;
 
         Storage.BuyLocation(_locationData.LocationID, PurchaseSourceType.Timer);
         _dataLoader.Save(true);
         UpdateUI();
+        return true;
     }
 
     protected override void OnCreate()

@@ -85,15 +85,24 @@ public sealed class TimerUnlockService : Component
         return _timers.TryGetValue(key, out var timer) ? timer.Remaining : 0;
     }
 
-    /// <summary>If the key's timer has run out, calls <paramref name="unlock"/>, forgets the timer and returns true.</summary>
-    public bool ClaimIfEnded(Guid key, Action unlock)
+    /// <summary>
+    /// If the key's timer has run out, calls <paramref name="unlock"/> and returns true. The timer is forgotten once the
+    /// unlock says that what it gave is kept: one that could not be written leaves the ended timer in the save, to be
+    /// claimed again at the next start, so that the wait is not lost with it.
+    /// </summary>
+    public bool ClaimIfEnded(Guid key, Func<bool> unlock)
     {
         Initialize();
         if (Parse(SavedEndTimes.GetValueOrDefault(key)) is not { Remaining: 0 })
             return false;
 
-        unlock();
         _timers.Remove(key);
+        if (!unlock())
+        {
+            Log.Warn($"TimerUnlockService: what the timer {key} unlocks could not be kept, so it waits to be claimed again.");
+            return true;
+        }
+
         SavedEndTimes.Remove(key);
         _dataLoader.Save(true);
         return true;
