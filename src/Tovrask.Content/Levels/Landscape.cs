@@ -11,6 +11,8 @@ public sealed class Landscape(Theme theme)
     private const float TileSize = 4;
     private const float ChunkSize = 24;
     private const float GardenHeight = 0.8f;
+    private const float VergeHeight = 0.3f;
+    private const float VergeWidth = 1;
     private const float CliffBlock = 8;
     private const float FenceHeight = 30;
 
@@ -70,16 +72,28 @@ public sealed class Landscape(Theme theme)
         Fence(area);
     }
 
-    /// <summary>A raised bed full of props, to be looked at and not entered. Its bed is solid, so that the camera rises to look over its edge.</summary>
-    public void Garden(Rect area)
+    /// <summary>
+    /// A raised bed full of props, to be looked at and not entered. Its bed is solid, so that the camera rises to look
+    /// over its edge. One higher than a kerb stands on a kerb-high verge: a player stops at the verge's edge, and the
+    /// camera, which can come no further back than the trees, sees their feet over the verge.
+    /// </summary>
+    public void Garden(Rect area, float height = GardenHeight)
     {
-        Terrace(area, GardenHeight);
-        Solid(area, 0, GardenHeight);
+        var bed = area;
+        if (height > VergeHeight)
+        {
+            Terrace(area, VergeHeight);
+            Solid(area, 0, VergeHeight);
+            bed = Inset(area, VergeWidth);
+        }
+
+        Terrace(bed, height);
+        Solid(bed, 0, height);
         Fence(area);
         if (MathF.Min(area.Width, area.Height) > CliffBlock)
-            Scatter(area, GardenHeight, spacing: 9, 0.9f, NextLandmark, Inset(area, TreeRoom));
+            Scatter(area, height, spacing: 9, 0.9f, NextLandmark, Inset(area, TreeRoom));
 
-        Scatter(area, GardenHeight, spacing: 5, 1, () => (_litter[_whim.Next(_litter.Length)], null));
+        Scatter(bed, height, spacing: 5, 1, () => (_litter[_whim.Next(_litter.Length)], null));
     }
 
     /// <summary>Uneven blocks of about <paramref name="height"/>, with landmarks on top.</summary>

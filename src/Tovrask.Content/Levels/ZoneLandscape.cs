@@ -15,6 +15,12 @@ public static class ZoneLandscape
     private const float HillDepth = 16;
     private const float FootRoom = 2;
 
+    /// <summary>
+    /// A bed at the foot of a cliff is only there to keep the player off its face. Kerb-high, it hides no part of the
+    /// player from the camera that looks over it.
+    /// </summary>
+    private const float FootBedHeight = 0.3f;
+
     /// <summary>Short of the backs of the bags, which stand on the plaza's left.</summary>
     private const float LeftFootRoom = 1.5f;
 
@@ -85,27 +91,24 @@ public static class ZoneLandscape
     /// <summary>
     /// A player who backs up against a cliff of the plaza stops at a bed at its foot, which leaves the camera room to
     /// stay behind them: flush against a tall face it could only look down from over the head. The beds leave the
-    /// doors, the booths and the bots' entrance open, and the bags stand with their backs to the left one.
+    /// doors and the booths open, and the bags stand with their backs to the left one.
     /// </summary>
     private static void DrawFootBeds(Landscape land, LevelZone zone)
     {
         var booths = (zone.IsFirst ? GoldBagSpot.Z : StrengthSpot.Z) + BoothHalfLength;
-        land.Garden(Area(-HalfWidth, booths, -HalfWidth + LeftFootRoom, PlazaLength));
-        land.Garden(Area(HalfWidth - FootRoom, 0, HalfWidth, PlazaLength));
+        land.Garden(Area(-HalfWidth, booths, -HalfWidth + LeftFootRoom, PlazaLength), FootBedHeight);
+        land.Garden(Area(HalfWidth - FootRoom, 0, HalfWidth, PlazaLength), FootBedHeight);
         if (!zone.IsFirst)
         {
             // The cliff that ends the last zone's lane, and a step round its corners.
-            land.Garden(Area(-LaneOutside - 1, 0, LaneOutside + 1, FootRoom));
+            land.Garden(Area(-LaneOutside - 1, 0, LaneOutside + 1, FootRoom), FootBedHeight);
             return;
         }
 
         var (lobbyDoor, levelDoor) = (LobbyDoor.X, LevelDoor.X);
-        land.Garden(Area(StrengthSpot.X + BoothHalfLength, 0, lobbyDoor - DoorHalfWidth, FootRoom));
-        land.Garden(Area(lobbyDoor + DoorHalfWidth, 0, levelDoor - DoorHalfWidth, FootRoom));
-
-        // Bots come in and go out behind the player's back where the road comes in to the other zones, so the cliff
-        // there is left bare.
-        land.Garden(Area(RoadRight, 0, HalfWidth - FootRoom, FootRoom));
+        land.Garden(Area(StrengthSpot.X + BoothHalfLength, 0, lobbyDoor - DoorHalfWidth, FootRoom), FootBedHeight);
+        land.Garden(Area(lobbyDoor + DoorHalfWidth, 0, levelDoor - DoorHalfWidth, FootRoom), FootBedHeight);
+        land.Garden(Area(levelDoor + DoorHalfWidth, 0, HalfWidth - FootRoom, FootRoom), FootBedHeight);
     }
 
     private static void DrawEnd(Landscape land, float z, int direction)

@@ -53,7 +53,7 @@ public static class Square
         var land = new Landscape(Blossom);
         land.Solid(Area(-HalfWidth, 0, HalfWidth, Length), -4, 0);
         land.Tiles(Area(-HalfWidth, 0, HalfWidth, Length), Blossom.Path);
-        Surround(Area(-HalfWidth, 0, HalfWidth, Length), GardenDepth, land.Garden);
+        Surround(Area(-HalfWidth, 0, HalfWidth, Length), GardenDepth, side => land.Garden(side));
         Surround(Area(-Garden, -GardenDepth, Garden, Far), CliffDepth, side => land.Cliffs(side, 6));
         return land;
     }

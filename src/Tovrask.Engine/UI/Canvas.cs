@@ -57,6 +57,11 @@ public sealed class WorldCanvas : Drawable
     protected internal override void Draw(DrawList list)
     {
         var toWorld = Owner.WorldMatrix;
+
+        // A sign is painted on one side: from behind it would read backwards, through whatever see-through thing it hangs on.
+        if (!FacesCamera && list.Camera is { } viewer && Vector3.Dot(viewer.Owner.Position - Owner.Position, Owner.Forward) > 0)
+            return;
+
         if (FacesCamera && list.Camera is { } camera)
         {
             toWorld = Matrix4x4.CreateScale(Owner.WorldScale) * Matrix4x4.CreateFromQuaternion(camera.Owner.Rotation);

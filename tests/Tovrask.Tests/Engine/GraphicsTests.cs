@@ -1,4 +1,5 @@
 using Tovrask.Content.Art;
+using Tovrask.Content.UI;
 
 namespace Tovrask.Tests.Engine;
 
@@ -165,6 +166,24 @@ public sealed class GraphicsTests
         var shadows = new DrawList();
         App.Current.Graphics.CollectShadowCasters(Camera.Main!, new Frustum(Camera.Main!.ViewProjection), shadows);
         Assert.Equal(Blending.Opaque, Assert.Single(shadows.Meshes.ToArray()).Material.Blending);
+    }
+
+    /// <summary>A sign hung on a see-through gate would read backwards from the far side; one that turns to face the camera reads from both.</summary>
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(180, false, false)]
+    [InlineData(100, false, false)]
+    [InlineData(180, true, true)]
+    public void A_sign_in_the_world_is_drawn_only_to_a_camera_before_it_unless_it_turns_to_face_the_camera(float yaw, bool facesCamera, bool isDrawn)
+    {
+        using var game = BareStage.Start(root =>
+        {
+            var sign = root.AddSign("Sign", new Vector3(0, 0, 10), 200, 100, facesCamera);
+            sign.Owner.LocalEuler = new Vector3(0, yaw, 0);
+            sign.AddImage("Plate", null);
+        });
+
+        Assert.Equal(isDrawn, Look().Quads.Length > 0);
     }
 
     /// <summary>A ribbon drawn down across the line from the camera to whom it follows, as a faller's trail is.</summary>

@@ -78,8 +78,8 @@ public sealed class CameraTests : IDisposable
     /// <summary>
     /// In the real scene the player backs up with S, from a few steps off a tall face, until what lies at its foot stops
     /// them: the bed behind the spawn, the beds along the plaza's cliffs and beside the doors, the bed under the cliff
-    /// that ends the last zone's lane, a post of the road's gateway, which the camera sees through, and the lobby's
-    /// garden, whose trees stand back from its edge.
+    /// that ends the last zone's lane, a post of the road's gateway, which the camera sees through, the lobby's
+    /// garden, whose trees stand back from its edge, and the bed behind the portal at the end of the level.
     /// </summary>
     [Theory]
     [InlineData(null, 0, 16, 0)]
@@ -91,6 +91,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(null, 8, 29, 180)]
     [InlineData(LobbyScene.Name, -3, 5, 0)]
     [InlineData(LobbyScene.Name, -11, 18, 90)]
+    [InlineData(null, 8, 313, 180)]
     public void Backed_up_against_a_tall_face_the_camera_stays_behind_at_a_moderate_slant_and_sees_the_whole_player(
         string? scene, float x, float z, float yaw)
     {

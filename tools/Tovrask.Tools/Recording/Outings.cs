@@ -35,7 +35,7 @@ public sealed record Outing(string Name, Action<Actor> Script)
 
         // Side by side, or bots that arrive together would stand inside each other.
         var place = All.Select(outing => outing.Name).ToList().IndexOf(Name);
-        var entrance = new Vector3(11.5f + 1.1f * (place % 4), 0, 1.5f + 1.2f * (place / 4));
+        var entrance = new Vector3(11.5f + 1.1f * (place % 4), 0, 3 + 1.2f * (place / 4));
         game.Teleport(entrance);
         game.Wait(0.5);
 

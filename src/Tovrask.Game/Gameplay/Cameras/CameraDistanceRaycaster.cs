@@ -29,8 +29,8 @@ public sealed class CameraDistanceRaycaster : Component
     /// <summary>Degrees between the feet and the bottom of the picture, where the banners are.</summary>
     private const float FeetMargin = 12;
 
-    /// <summary>Of the shins, which a low ledge hides first, above the feet.</summary>
-    private const float ShinHeight = 0.3f;
+    /// <summary>Of the ankles above the soles, which a ledge hides first: the camera that sees them sees the shoes.</summary>
+    private const float ShinHeight = 0.1f;
 
     /// <summary>How often the stance is looked for again while the camera has been pulled in, in seconds: each search costs a dozen casts or more.</summary>
     private const float SearchInterval = 0.1f;

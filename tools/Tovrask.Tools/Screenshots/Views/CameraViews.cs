@@ -22,6 +22,7 @@ public sealed class CameraViews : IViewSet
         Backing("camera-backing-into-lane-end", InLevel, new Vector3(0, 0, 80), 0),
         Backing("camera-backing-into-gateway-post", InLevel, new Vector3(8, 0, 29), 180),
         Backing("camera-backing-into-lobby-trees", InLobby, new Vector3(-11, 0, 18), 90),
+        Backing("camera-backing-beside-the-portal", InLevel, new Vector3(8, 0, 313), 180),
         InLevel("camera-past-heap", game =>
         {
             game.Teleport(new Vector3(20, 0, 14.5f));
