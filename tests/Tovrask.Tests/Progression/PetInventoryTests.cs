@@ -100,6 +100,26 @@ public sealed class PetInventoryTests
     }
 
     [Fact]
+    public void AnEmptyBagSaysWhetherPetsAreStillToBeFoundOrAllOutFollowing()
+    {
+        using (var newcomer = Owning())
+        {
+            newcomer.OpenPets();
+            Assert.StartsWith("Hatch eggs", newcomer.TextOf("PetsWindow/EmptyHint"));
+        }
+
+        using var game = Owning("Bunny", "Piglet");
+        game.OpenPets();
+        Assert.Empty(Shown(game, "Bag"));
+        Assert.True(game.IsVisible("PetsWindow/EmptyHint"));
+        Assert.StartsWith("All your pets are out", game.TextOf("PetsWindow/EmptyHint"));
+
+        game.SelectPet("Bunny");
+        game.Click("Equip");
+        Assert.False(game.IsVisible("PetsWindow/EmptyHint"));
+    }
+
+    [Fact]
     public void DeletingTakesTheSelectedPetAndNotItsTwin()
     {
         using var game = Owning("Bunny", "Bunny");

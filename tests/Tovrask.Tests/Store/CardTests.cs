@@ -360,6 +360,19 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void ASkinGivenAtAStandOrBoughtForCoinsIsNotSoldAgainForGems()
+    {
+        using var game = Customer(1500, Menu);
+        game.Restart(scene: Menu, editSave: save => save.PlayerData.UnlockedSkins.AddRange(["Panda", "Viking"]));
+        game.Tap("OpenShop", "Panda");
+        Assert.Equal((1500, true), (game.Purse.Value, game.IsVisible("Panda/Owned")));
+
+        game.Tap("ShopScreen/Close", "OpenGemSkins", "Catalogue/Viking");
+        Assert.False(game.IsVisible("Details/Buy"));
+        Assert.Equal((1500, "Viking"), (game.Purse.Value, game.Save.PlayerData.SelectedSkin));
+    }
+
+    [Fact]
     public void TheCatalogueSellsFromItsPanelAndPutsOwnedSkinsOn()
     {
         using var game = Customer(1500, Menu);

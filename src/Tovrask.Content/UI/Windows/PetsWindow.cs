@@ -48,8 +48,7 @@ public static class PetsWindow
     private static PetInventoryModel BuildModel(Dialog frame, UiRect pets, PetViewsController followers)
     {
         var bag = pets.AddScrollGrid("Bag", SlotWidth, SlotHeight, SlotSpacing).Fill(0, 0, 0, RowHeight + 12);
-        var hint = bag.AddText("Hatch eggs at the stands to find pets.\nThree of a kind make a stronger one!", 36).Fill(30);
-        bag.With(new EmptyListHint { List = bag.Content.Owner, Hint = hint.Owner });
+        var hint = bag.AddText("", 36).Named("EmptyHint").Fill(30);
 
         var well = pets.AddWell("EquippedWell").At(Anchor.TopLeft, 0, 0, 3 * SlotWidth + 2 * SlotSpacing + 28, RowHeight);
         var places = well.AddRow("Places", SlotSpacing);
@@ -59,13 +58,17 @@ public static class PetsWindow
                 .AddIcon(Icon.Pets, Color.White with { A = 0.35f }).Fill(24);
         }
 
+        // Over the empty places, which it covers as it fills.
+        var equipped = well.AddRow("Equipped", SlotSpacing, Anchor.Left).Fill(14, 0, 14, 0).Owner;
+        bag.With(new EmptyListHint { List = bag.Content.Owner, Equipped = equipped, Hint = hint });
+
         var bar = frame.Title.Rect.Parent!;
         return new PetInventoryModel
         {
             PetViewsController = followers,
             SlotTemplate = Slot,
             BagContent = bag.Content.Owner,
-            EquipContent = well.AddRow("Equipped", SlotSpacing, Anchor.Left).Fill(14, 0, 14, 0).Owner,
+            EquipContent = equipped,
             PetsCountLabel = bar.AddCurrency("EquippedCount", Icon.Check).At(Anchor.Left, 190, 6, 230, 80).Amount,
             PetsModifierLabel = bar.AddCurrency("PetMultiplier", Icon.Power).At(Anchor.Right, -150, 6, 260, 80).Amount,
         };
@@ -120,11 +123,20 @@ public static class PetsWindow
         return slot.Owner;
     }
 
+    /// <summary>Says why the bag is empty: no pet has been found yet, or every pet is out following the player.</summary>
     private sealed class EmptyListHint : Component
     {
-        public required SceneObject List { get; init; }
-        public required SceneObject Hint { get; init; }
+        private const string NoPets = "Hatch eggs at the stands to find pets.\nThree of a kind make a stronger one!";
+        private const string AllOut = "All your pets are out with you.\nHatch more: three of a kind make a stronger one!";
 
-        protected override void OnLateFrame() => Hint.SetActive(List.Children.Count == 0);
+        public required SceneObject List { get; init; }
+        public required SceneObject Equipped { get; init; }
+        public required Label Hint { get; init; }
+
+        protected override void OnLateFrame()
+        {
+            Hint.Owner.SetActive(List.Children.Count == 0);
+            Hint.Text = Equipped.Children.Count == 0 ? NoPets : AllOut;
+        }
     }
 }

@@ -44,6 +44,10 @@ public sealed class SkinController : Component
 
     public bool IsCharacterUnlocked(CharacterSkinData skin) => IsInSave(skin) || ItemOf(skin)?.IsAvailable == true;
 
+    /// <summary>Whether the shop may call an item owned: a skin is also owned when a stand gave it or coins bought it.</summary>
+    public bool Owns(ItemScriptableData? definition, Item? record) =>
+        record?.IsAvailable == true || definition is SkinItemScriptableData { SkinData: var skin } && IsInSave(skin);
+
     /// <summary>Puts on the skin that an item of the shop stands for. Other items cannot be worn.</summary>
     public void Wear(ItemScriptableData? item)
     {

@@ -1,4 +1,5 @@
 using Tovrask.Core.Loading;
+using Tovrask.Progression.Skins;
 using Tovrask.Services.Analytics;
 using Tovrask.Store.Items;
 using Tovrask.Store.Storefront;
@@ -14,6 +15,7 @@ public abstract class ItemCard(PurchaseSource source, KeyedIcon icon) : ShopElem
 
     [Inject] private readonly ShopConfig _shopConfig = null!;
     [Inject] private readonly AddressablesCoroutineBuilder _addressablesCoroutineBuilder = null!;
+    [Inject] private readonly SkinController _skins = null!;
 
     /// <summary>One image for each type of item, so that each can be framed in its own way.</summary>
     public Dictionary<ItemType, Image> Images { get; init; } = [];
@@ -28,7 +30,7 @@ public abstract class ItemCard(PurchaseSource source, KeyedIcon icon) : ShopElem
     protected ItemScriptableData? Definition { get; private set; }
     protected ShopElementConfig? ShopEntry => Definition is null ? null : _shopConfig.GetShopElementConfigByGuid(Definition.Guid);
 
-    public override bool IsBought() => Item?.IsAvailable == true;
+    public override bool IsBought() => _skins.Owns(Definition, Item);
 
     /// <summary>Leaves only the image of that type on, and returns it.</summary>
     public Image? EnableSingleElement(ItemType type)

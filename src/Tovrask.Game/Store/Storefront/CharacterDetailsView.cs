@@ -33,7 +33,7 @@ public class CharacterDetailsViewBase : Component
         CharacterData = data;
         _item = data.ItemScriptableData is { } definition ? _inventory.GetItemByScriptableGUID(definition.ScriptableGuid) : null;
         UpdateUI();
-        if (_item?.IsAvailable == true)
+        if (SkinController.Owns(data.ItemScriptableData, _item))
             OnCharacterUnlocked();
         else
             OnCharacterLocked();

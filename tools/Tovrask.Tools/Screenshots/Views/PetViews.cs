@@ -50,6 +50,7 @@ public sealed class PetViews : IViewSet
             game.Wait(3);
         }),
         Play("inventory-empty", [], game => game.OpenPets()),
+        Play("inventory-all-out", Three, game => game.OpenPets()),
         Play("inventory", Many, game => game.OpenPets()),
         Play("inventory-info", Many, game =>
         {
