@@ -3,6 +3,7 @@ using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Effects;
 using Tovrask.Content.Sounds;
 using Tovrask.Gameplay.Attacking;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Hud;
 using Tovrask.Gameplay.Zones;
 
@@ -14,8 +15,9 @@ public static class PunchingBag
     private const string Bag = "Bag";
     private const float HookHeight = 4;
 
-    private static readonly Mesh Stand = DrawStand(Palette.Blue);
-    private static readonly Mesh GoldStand = DrawStand(Palette.Purple);
+    private static readonly Mesh Mat = DrawMat(Palette.Blue);
+    private static readonly Mesh GoldMat = DrawMat(Palette.Purple);
+    private static readonly Mesh Gallows = DrawGallows();
     private static readonly Mesh RedLeather = DrawBag(Palette.Red, Palette.Paper);
     private static readonly Mesh GoldLeather = DrawBag(Color.Hex(0xFFE04A), Palette.Orange);
 
@@ -28,13 +30,21 @@ public static class PunchingBag
     public static SceneObject Build(ZoneLoader zone, PunchIconManager icons, bool isGold = false)
     {
         var stand = new SceneObject(isGold ? "GoldBag" : "PunchingBag");
-        stand.Show(isGold ? GoldStand : Stand);
-        stand.AddChild(Bag, new Vector3(0, HookHeight, 0)).Show(isGold ? GoldLeather : RedLeather);
+        stand.Show(isGold ? GoldMat : Mat);
+
+        // The gallows and the bag are thin enough for the camera to look past, as it does past a pole: each fades on
+        // its own, so that the bag a player punches stays whole while the gallows behind it is out of the way.
+        stand.AddChild("Gallows").Show(Gallows).Owner.Add(new SeenThrough());
+        var bag = stand.AddChild(Bag, new Vector3(0, HookHeight, 0));
+        bag.Show(isGold ? GoldLeather : RedLeather);
+        bag.Add(new SeenThrough());
         if (isGold)
             stand.AddChild(Effect.Sparkle()).LocalPosition = new Vector3(0, 1.8f, 0);
 
-        // A box, because the player would slide round anything rounder. It reaches back to the post.
+        // A box, because the player would slide round anything rounder. It reaches back to the post. It stops the
+        // player and takes their punches, but not the camera.
         stand.Add(new BoxCollider { Center = new Vector3(0, 1.5f, -0.85f), Size = new Vector3(1.4f, 3, 3.3f) });
+        stand.Layer = Layers.IgnoreRaycast;
         stand.Add(new Animator { Layers = [Swinging] });
         stand.Add(new AudioSource { Volume = 0.45f });
         stand.Add(new PunchBallTriger { IsGoldBag = isGold, ZoneLoader = zone, BoxingHitSound = Clips.BagHits, IconMover = icons });
@@ -52,9 +62,12 @@ public static class PunchingBag
         pose.Turn(Bag, (wave > 0 ? 24 : 8) * wave * left, 0, 3 * MathF.Sin(t * MathF.Tau) * left).Scale(Bag, 1 + squash, 1, 1 - squash);
     }
 
-    private static Mesh DrawStand(Color mat) => new MeshBuilder()
+    private static Mesh DrawMat(Color mat) => new MeshBuilder()
         .Box(new Vector3(0, 0.02f, -0.2f), new Vector3(3.8f, 0.06f, 5), mat)
         .Box(new Vector3(0, 0.03f, -0.2f), new Vector3(3.2f, 0.08f, 4.4f), mat.Lighter(0.35f))
+        .Build();
+
+    private static Mesh DrawGallows() => new MeshBuilder()
         .Box(new Vector3(0, 0.2f, -2.2f), new Vector3(1.3f, 0.4f, 0.9f), Palette.Navy)
         .Box(new Vector3(0, HookHeight / 2, -2.2f), new Vector3(0.4f, HookHeight, 0.4f), Palette.Slate)
         .Box(new Vector3(0, HookHeight + 0.1f, -1.05f), new Vector3(0.45f, 0.4f, 2.8f), Palette.Navy)

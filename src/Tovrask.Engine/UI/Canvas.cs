@@ -40,10 +40,10 @@ public sealed class Canvas : UiComponent
 public sealed class WorldCanvas : Drawable
 {
     /// <summary>A camera nearer than this to any part of it does not see it: up close it would be drawn huge across the view.</summary>
-    public const float HiddenWithin = 2.5f;
+    public const float HiddenWithin = 3.5f;
 
     /// <summary>From here in, it fades out toward <see cref="HiddenWithin"/>.</summary>
-    public const float WholeBeyond = 5;
+    public const float WholeBeyond = 7;
 
     public bool FacesCamera { get; set; }
 

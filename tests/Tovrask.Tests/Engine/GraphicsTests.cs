@@ -192,13 +192,13 @@ public sealed class GraphicsTests
     /// </summary>
     [Theory]
     [InlineData(0, 10, false, 1)]
-    [InlineData(0, 5, false, 1)]
-    [InlineData(0, 3.75f, false, 0.5f)]
-    [InlineData(0, 2, false, 0)]
+    [InlineData(0, 7, false, 1)]
+    [InlineData(0, 5.25f, false, 0.5f)]
+    [InlineData(0, 3, false, 0)]
     [InlineData(0, 1, true, 0)]
     [InlineData(0, 0.5f, false, 0)]
     [InlineData(2.5f, 1, false, 0)]
-    [InlineData(3, 3, true, 0.44f)]
+    [InlineData(3, 4, true, 0.28f)]
     public void A_sign_in_the_world_fades_out_as_the_camera_comes_near_it(float x, float z, bool facesCamera, float shown)
     {
         using var game = BareStage.Start(root =>

@@ -138,15 +138,27 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(1, look.Opacity);
     }
 
-    [Fact]
-    public void Walking_past_the_power_heap_the_camera_stays_out_and_the_heap_fades()
+    /// <summary>
+    /// The player stands three and a half units beyond a prop, the camera behind them: the prop lets the camera out to
+    /// its whole reach and fades, all of it or the named part; a bag's mat, which hides nobody, stays.
+    /// </summary>
+    [Theory]
+    [InlineData("PowerHeap", null)]
+    [InlineData("EggStand", null)]
+    [InlineData("SkinStand", null)]
+    [InlineData("PunchingBag", "Gallows")]
+    [InlineData("PunchingBag", "Bag")]
+    public void Walking_past_a_prop_the_camera_stays_out_and_the_prop_fades(string name, string? part)
     {
-        var heap = Scene.Root.SelfAndDescendants().First(thing => thing.Name == "PowerHeap" && thing.IsActive);
-        _game.Teleport(heap.Position + new Vector3(0, 0, 3.5f));
+        var prop = Scene.Root.SelfAndDescendants().First(thing => thing.Name == name && thing.IsActive);
+        _game.Teleport(prop.Position + new Vector3(0, 0, 3.5f), yaw: 0);
         _game.Wait(1.5);
 
         Assert.Equal(FullReach, Reach, 0.05f);
-        Assert.All(heap.FindAllInChildren<Drawable>(), drawable => Assert.True(drawable.Opacity < 0.3f, drawable.Owner.Name));
+        var fading = part is null ? prop : prop.Children.First(child => child.Name == part);
+        Assert.All(fading.FindAllInChildren<Drawable>(), drawable => Assert.True(drawable.Opacity < 0.3f, drawable.Owner.Name));
+        if (part is not null)
+            Assert.Equal(1, prop.Get<Drawable>().Opacity);
     }
 
     private static BoxCollider Block(Vector3 center, Vector3 size) =>
