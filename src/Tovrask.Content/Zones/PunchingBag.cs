@@ -30,21 +30,17 @@ public static class PunchingBag
     public static SceneObject Build(ZoneLoader zone, PunchIconManager icons, bool isGold = false)
     {
         var stand = new SceneObject(isGold ? "GoldBag" : "PunchingBag");
+        // Thin enough for the camera to look past, as it does past a pole. The mat is a mesh of its own, so that the
+        // camera behind a player who punches the bag does not count the gallows in the way.
         stand.Show(isGold ? GoldMat : Mat);
-
-        // The gallows and the bag are thin enough for the camera to look past, as it does past a pole: each fades on
-        // its own, so that the bag a player punches stays whole while the gallows behind it is out of the way.
-        stand.AddChild("Gallows").Show(Gallows).Owner.Add(new SeenThrough());
-        var bag = stand.AddChild(Bag, new Vector3(0, HookHeight, 0));
-        bag.Show(isGold ? GoldLeather : RedLeather);
-        bag.Add(new SeenThrough());
+        stand.AddChild("Gallows").Show(Gallows);
+        stand.AddChild(Bag, new Vector3(0, HookHeight, 0)).Show(isGold ? GoldLeather : RedLeather);
+        stand.Add(new SeenThrough());
         if (isGold)
             stand.AddChild(Effect.Sparkle()).LocalPosition = new Vector3(0, 1.8f, 0);
 
-        // A box, because the player would slide round anything rounder. It reaches back to the post. It stops the
-        // player and takes their punches, but not the camera.
+        // A box, because the player would slide round anything rounder. It reaches back to the post.
         stand.Add(new BoxCollider { Center = new Vector3(0, 1.5f, -0.85f), Size = new Vector3(1.4f, 3, 3.3f) });
-        stand.Layer = Layers.IgnoreRaycast;
         stand.Add(new Animator { Layers = [Swinging] });
         stand.Add(new AudioSource { Volume = 0.45f });
         stand.Add(new PunchBallTriger { IsGoldBag = isGold, ZoneLoader = zone, BoxingHitSound = Clips.BagHits, IconMover = icons });

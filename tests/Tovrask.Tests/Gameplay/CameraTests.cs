@@ -140,25 +140,31 @@ public sealed class CameraTests : IDisposable
 
     /// <summary>
     /// The player stands three and a half units beyond a prop, the camera behind them: the prop lets the camera out to
-    /// its whole reach and fades, all of it or the named part; a bag's mat, which hides nobody, stays.
+    /// its whole reach and fades. A player who punches a bag from its front sees it whole.
     /// </summary>
     [Theory]
-    [InlineData("PowerHeap", null)]
-    [InlineData("EggStand", null)]
-    [InlineData("SkinStand", null)]
-    [InlineData("PunchingBag", "Gallows")]
-    [InlineData("PunchingBag", "Bag")]
-    public void Walking_past_a_prop_the_camera_stays_out_and_the_prop_fades(string name, string? part)
+    [InlineData("PowerHeap")]
+    [InlineData("EggStand")]
+    [InlineData("SkinStand")]
+    [InlineData("PunchingBag")]
+    public void Walking_past_a_prop_the_camera_stays_out_and_the_prop_fades(string name)
     {
         var prop = Scene.Root.SelfAndDescendants().First(thing => thing.Name == name && thing.IsActive);
         _game.Teleport(prop.Position + new Vector3(0, 0, 3.5f), yaw: 0);
         _game.Wait(1.5);
 
         Assert.Equal(FullReach, Reach, 0.05f);
-        var fading = part is null ? prop : prop.Children.First(child => child.Name == part);
-        Assert.All(fading.FindAllInChildren<Drawable>(), drawable => Assert.True(drawable.Opacity < 0.3f, drawable.Owner.Name));
-        if (part is not null)
-            Assert.Equal(1, prop.Get<Drawable>().Opacity);
+        Assert.All(prop.FindAllInChildren<Drawable>(), drawable => Assert.True(drawable.Opacity < 0.3f, drawable.Owner.Name));
+    }
+
+    [Fact]
+    public void A_bag_punched_from_its_front_stays_whole()
+    {
+        var bag = Scene.Root.SelfAndDescendants().First(thing => thing.Name == "PunchingBag" && thing.IsActive);
+        _game.Teleport(bag.Position + new Vector3(2.2f, 0, 0), yaw: -90);
+        _game.Wait(1.5);
+
+        Assert.All(bag.FindAllInChildren<MeshRenderer>(), mesh => Assert.Equal(1, mesh.Opacity));
     }
 
     private static BoxCollider Block(Vector3 center, Vector3 size) =>
