@@ -26,7 +26,7 @@ public sealed class CameraViews : IViewSet
         Walking("camera-past-the-bags", InLevel, new Vector3(-16.5f, 0, 26), 180, 2.5),
         Walking("camera-between-the-bags", InLevel, new Vector3(-14, 0, 17.5f), -90, 3),
         Walking("camera-behind-the-egg-stand", InLevel, new Vector3(-10, 0, 31.5f), 0, 0.1),
-        Walking("camera-past-the-skin-stand", InLevel, new Vector3(17, 0, 18), 0, 1.5),
+        Walking("camera-past-the-skin-stand", InLevel, new Vector3(17, 0, 18), 0, 0.7),
         Backing("camera-backing-into-the-skin-stand", InLevel, new Vector3(16.5f, 0, 25), -90),
         Walking("camera-up-to-the-barrier", InLevel, new Vector3(13, 0, 27), 0, 1.5),
         Walking("camera-along-the-booths", InLevel, new Vector3(-17.5f, 0, 10), 180, 1),
