@@ -7,6 +7,7 @@ using Tovrask.Content.UI;
 using Tovrask.Content.UI.Windows;
 using Tovrask.Content.Zones;
 using Tovrask.Core.Coins;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Progression.Eggs;
 
 namespace Tovrask.Content.Pets;
@@ -56,6 +57,9 @@ public static class EggStand
         egg.LocalScale = new Vector3(EggScale);
         egg.Show(look.Mesh).FarMesh = Surfaces.FarVersionOf(look.Mesh, FarCell / 2 / EggScale);
         stand.Add(new Animator { Layers = [Rocking] });
+
+        // It stands in the open where a player walks round it, and the camera, following, looks past it.
+        stand.Add(new SeenThrough());
 
         // High up to be read from across the plaza. Whoever walks up reads the price on the panel, so the sign
         // rises out of the way of the panel and the tip above it.

@@ -4,6 +4,7 @@ using Tovrask.Content.Effects;
 using Tovrask.Content.Models;
 using Tovrask.Content.Store;
 using Tovrask.Content.Zones;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Progression.Skins;
 using Tovrask.Store.Items;
 
@@ -28,6 +29,9 @@ public static class SkinStand
         pedestal.Show(Pedestal);
         pedestal.Add(new StandView());
         pedestal.Add(new CapsuleCollider { Radius = 1.1f, Height = 6, Center = new Vector3(0, 1, 0) });
+
+        // Tall, so that nobody stands on the skin's head, and so seen through, like the figure on it.
+        stand.Add(new SeenThrough());
         stand.AddChild(Effect.Sparkle()).LocalPosition = new Vector3(0, 2, 0);
         stand.AddCaption("Title", new Vector3(0, 4.1f, 0), new Vector2(4.4f, 0.9f), "Free skin", facesCamera: true);
         stand.Add(new SphereCollider { Radius = Reach, Center = Vector3.UnitY, IsTrigger = true });

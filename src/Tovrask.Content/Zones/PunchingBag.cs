@@ -3,6 +3,7 @@ using Tovrask.Content.Art.Icons;
 using Tovrask.Content.Effects;
 using Tovrask.Content.Sounds;
 using Tovrask.Gameplay.Attacking;
+using Tovrask.Gameplay.Cameras;
 using Tovrask.Gameplay.Hud;
 using Tovrask.Gameplay.Zones;
 
@@ -14,8 +15,9 @@ public static class PunchingBag
     private const string Bag = "Bag";
     private const float HookHeight = 4;
 
-    private static readonly Mesh Stand = DrawStand(Palette.Blue);
-    private static readonly Mesh GoldStand = DrawStand(Palette.Purple);
+    private static readonly Mesh Mat = DrawMat(Palette.Blue);
+    private static readonly Mesh GoldMat = DrawMat(Palette.Purple);
+    private static readonly Mesh Gallows = DrawGallows();
     private static readonly Mesh RedLeather = DrawBag(Palette.Red, Palette.Paper);
     private static readonly Mesh GoldLeather = DrawBag(Color.Hex(0xFFE04A), Palette.Orange);
 
@@ -28,8 +30,12 @@ public static class PunchingBag
     public static SceneObject Build(ZoneLoader zone, PunchIconManager icons, bool isGold = false)
     {
         var stand = new SceneObject(isGold ? "GoldBag" : "PunchingBag");
-        stand.Show(isGold ? GoldStand : Stand);
+        // Thin enough for the camera to look past, as it does past a pole. The mat is a mesh of its own, so that the
+        // camera behind a player who punches the bag does not count the gallows in the way.
+        stand.Show(isGold ? GoldMat : Mat);
+        stand.AddChild("Gallows").Show(Gallows);
         stand.AddChild(Bag, new Vector3(0, HookHeight, 0)).Show(isGold ? GoldLeather : RedLeather);
+        stand.Add(new SeenThrough());
         if (isGold)
             stand.AddChild(Effect.Sparkle()).LocalPosition = new Vector3(0, 1.8f, 0);
 
@@ -52,9 +58,12 @@ public static class PunchingBag
         pose.Turn(Bag, (wave > 0 ? 24 : 8) * wave * left, 0, 3 * MathF.Sin(t * MathF.Tau) * left).Scale(Bag, 1 + squash, 1, 1 - squash);
     }
 
-    private static Mesh DrawStand(Color mat) => new MeshBuilder()
+    private static Mesh DrawMat(Color mat) => new MeshBuilder()
         .Box(new Vector3(0, 0.02f, -0.2f), new Vector3(3.8f, 0.06f, 5), mat)
         .Box(new Vector3(0, 0.03f, -0.2f), new Vector3(3.2f, 0.08f, 4.4f), mat.Lighter(0.35f))
+        .Build();
+
+    private static Mesh DrawGallows() => new MeshBuilder()
         .Box(new Vector3(0, 0.2f, -2.2f), new Vector3(1.3f, 0.4f, 0.9f), Palette.Navy)
         .Box(new Vector3(0, HookHeight / 2, -2.2f), new Vector3(0.4f, HookHeight, 0.4f), Palette.Slate)
         .Box(new Vector3(0, HookHeight + 0.1f, -1.05f), new Vector3(0.45f, 0.4f, 2.8f), Palette.Navy)

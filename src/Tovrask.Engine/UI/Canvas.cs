@@ -39,6 +39,12 @@ public sealed class Canvas : UiComponent
 /// </summary>
 public sealed class WorldCanvas : Drawable
 {
+    /// <summary>A camera nearer than this to any part of it does not see it: up close it would be drawn huge across the view.</summary>
+    public const float HiddenWithin = 3.5f;
+
+    /// <summary>From here in, it fades out toward <see cref="HiddenWithin"/>.</summary>
+    public const float WholeBeyond = 7;
+
     public bool FacesCamera { get; set; }
 
     public UiRect Rect => field ??= Get<UiRect>();
@@ -68,7 +74,21 @@ public sealed class WorldCanvas : Drawable
             toWorld.Translation = Owner.Position;
         }
 
-        App.Current.Ui.Painter.PaintInWorld(Owner, toWorld, list);
+        var nearness = list.Camera is { } eye ? Nearness(eye.Owner.Position, toWorld) : 1;
+        if (nearness > 0)
+            App.Current.Ui.Painter.PaintInWorld(Owner, toWorld, list, nearness);
+    }
+
+    /// <summary>How much of it shows to an eye there: the nearest point of its rectangle tells, since a wide sign fills the view from near one end.</summary>
+    private float Nearness(Vector3 eye, in Matrix4x4 toWorld)
+    {
+        if (!Matrix4x4.Invert(toWorld, out var toCanvas))
+            return 0;
+
+        var (min, max) = Rect.LocalRect;
+        var seen = Vector3.Transform(eye, toCanvas).AsVector2();
+        var nearest = Vector3.Transform(new Vector3(Vector2.Clamp(seen, min, max), 0), toWorld);
+        return Scalars.Clamp01((Vector3.Distance(eye, nearest) - HiddenWithin) / (WholeBeyond - HiddenWithin));
     }
 }
 

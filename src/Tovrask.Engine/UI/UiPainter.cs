@@ -19,10 +19,10 @@ internal sealed class UiPainter
         Paint(root, new Pen(root.WorldMatrix.Flattened(), Color.White with { A = CanvasGroup.Combined(root.Parent).Alpha }, null));
     }
 
-    public void PaintInWorld(SceneObject root, in Matrix4x4 toWorld, DrawList list)
+    public void PaintInWorld(SceneObject root, in Matrix4x4 toWorld, DrawList list, float alpha = 1)
     {
         (_list, _toWorld, PixelsPerUnit) = (list, toWorld, null);
-        Paint(root, new Pen(Matrix3x2.Identity, Color.White, null));
+        Paint(root, new Pen(Matrix3x2.Identity, Color.White with { A = alpha }, null));
     }
 
     /// <summary>Adds a rectangle given in the space of the graphic that is being painted.</summary>

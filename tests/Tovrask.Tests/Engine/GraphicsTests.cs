@@ -186,6 +186,30 @@ public sealed class GraphicsTests
         Assert.Equal(isDrawn, Look().Quads.Length > 0);
     }
 
+    /// <summary>
+    /// A sign two units wide and one high, its middle so far ahead of the camera and to its side: up close it would be
+    /// drawn huge across the view, so it fades out as the camera comes near any part of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 10, false, 1)]
+    [InlineData(0, 7, false, 1)]
+    [InlineData(0, 5.25f, false, 0.5f)]
+    [InlineData(0, 3, false, 0)]
+    [InlineData(0, 1, true, 0)]
+    [InlineData(0, 0.5f, false, 0)]
+    [InlineData(2.5f, 1, false, 0)]
+    [InlineData(3, 4, true, 0.28f)]
+    public void A_sign_in_the_world_fades_out_as_the_camera_comes_near_it(float x, float z, bool facesCamera, float shown)
+    {
+        using var game = BareStage.Start(root =>
+            root.AddSign("Sign", new Vector3(x, 0, z), 200, 100, facesCamera).AddImage("Plate", null));
+
+        var quads = Look().Quads.ToArray();
+        Assert.Equal(shown > 0, quads.Length > 0);
+        if (shown > 0)
+            Assert.Equal(shown, Assert.Single(quads).Color.A, 0.02f);
+    }
+
     /// <summary>A ribbon drawn down across the line from the camera to whom it follows, as a faller's trail is.</summary>
     [Fact]
     public void A_ribbon_is_thinned_out_only_where_it_passes_in_front_of_the_cameras_subject()

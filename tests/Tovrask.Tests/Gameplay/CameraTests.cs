@@ -138,15 +138,33 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(1, look.Opacity);
     }
 
-    [Fact]
-    public void Walking_past_the_power_heap_the_camera_stays_out_and_the_heap_fades()
+    /// <summary>
+    /// The player stands three and a half units beyond a prop, the camera behind them: the prop lets the camera out to
+    /// its whole reach and fades. A player who punches a bag from its front sees it whole.
+    /// </summary>
+    [Theory]
+    [InlineData("PowerHeap")]
+    [InlineData("EggStand")]
+    [InlineData("SkinStand")]
+    [InlineData("PunchingBag")]
+    public void Walking_past_a_prop_the_camera_stays_out_and_the_prop_fades(string name)
     {
-        var heap = Scene.Root.SelfAndDescendants().First(thing => thing.Name == "PowerHeap" && thing.IsActive);
-        _game.Teleport(heap.Position + new Vector3(0, 0, 3.5f));
+        var prop = Scene.Root.SelfAndDescendants().First(thing => thing.Name == name && thing.IsActive);
+        _game.Teleport(prop.Position + new Vector3(0, 0, 3.5f), yaw: 0);
         _game.Wait(1.5);
 
         Assert.Equal(FullReach, Reach, 0.05f);
-        Assert.All(heap.FindAllInChildren<Drawable>(), drawable => Assert.True(drawable.Opacity < 0.3f, drawable.Owner.Name));
+        Assert.All(prop.FindAllInChildren<Drawable>(), drawable => Assert.True(drawable.Opacity < 0.3f, drawable.Owner.Name));
+    }
+
+    [Fact]
+    public void A_bag_punched_from_its_front_stays_whole()
+    {
+        var bag = Scene.Root.SelfAndDescendants().First(thing => thing.Name == "PunchingBag" && thing.IsActive);
+        _game.Teleport(bag.Position + new Vector3(2.2f, 0, 0), yaw: -90);
+        _game.Wait(1.5);
+
+        Assert.All(bag.FindAllInChildren<MeshRenderer>(), mesh => Assert.Equal(1, mesh.Opacity));
     }
 
     private static BoxCollider Block(Vector3 center, Vector3 size) =>

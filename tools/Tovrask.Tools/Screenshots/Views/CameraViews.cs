@@ -23,6 +23,16 @@ public sealed class CameraViews : IViewSet
         Backing("camera-backing-into-gateway-post", InLevel, new Vector3(8, 0, 29), 180),
         Backing("camera-backing-into-lobby-trees", InLobby, new Vector3(-11, 0, 18), 90),
         Backing("camera-backing-beside-the-portal", InLevel, new Vector3(8, 0, 313), 180),
+        Walking("camera-past-the-bags", InLevel, new Vector3(-16.5f, 0, 26), 180, 2.5),
+        Walking("camera-between-the-bags", InLevel, new Vector3(-14, 0, 17.5f), -90, 3),
+        Walking("camera-behind-the-egg-stand", InLevel, new Vector3(-10, 0, 31.5f), 0, 0.1),
+        Walking("camera-past-the-skin-stand", InLevel, new Vector3(17, 0, 18), 0, 0.7),
+        Backing("camera-backing-into-the-skin-stand", InLevel, new Vector3(16.5f, 0, 25), -90),
+        Walking("camera-up-to-the-barrier", InLevel, new Vector3(13, 0, 27), 0, 1.5),
+        Walking("camera-along-the-booths", InLevel, new Vector3(-17.5f, 0, 10), 180, 1),
+        Walking("camera-booths-from-the-spawn", InLevel, new Vector3(0, 0, 16), -115, 0.1),
+        Walking("camera-walking-over-to-the-booths", InLevel, new Vector3(0, 0, 16), -115, 1.2),
+        Walking("camera-on-the-road-past-the-gateway", InLevel, new Vector3(9.5f, 0, 24), 0, 1.5),
         InLevel("camera-past-heap", game =>
         {
             game.Teleport(new Vector3(20, 0, 14.5f));
@@ -109,6 +119,14 @@ public sealed class CameraViews : IViewSet
         game.Teleport(from, yaw);
         game.Hold(Key.S, 3);
         game.Wait(1);
+    });
+
+    /// <summary>From a spot, the player walks ahead for a while and stops.</summary>
+    private static View Walking(string name, Func<string, Action<TovraskDriver>, View> scene, Vector3 from, float yaw, double seconds) => scene(name, game =>
+    {
+        game.Teleport(from, yaw);
+        game.Hold(Key.W, seconds);
+        game.Wait(0.8);
     });
 
     private static View InLevel(string name, Action<TovraskDriver> script) => new(name, game =>
