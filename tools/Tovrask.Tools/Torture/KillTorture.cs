@@ -73,8 +73,10 @@ public static class KillTorture
                 if (pending is { } last)
                 {
                     var after = Holdings.Read(data);
-                    var broken = Ledger.Check(last.Offer, last.Before, after);
+                    List<string> notes = [];
+                    var broken = Ledger.Check(last.Offer, last.Before, after, notes);
                     faults.AddRange(broken.Select(fault => $"{last.Run}: {fault}"));
+                    notes.ForEach(note => Console.WriteLine($"  {last.Run}: {note}"));
                     Count(last.Offer.Act, kills: 0, broken.Count);
                     pending = null;
                 }
