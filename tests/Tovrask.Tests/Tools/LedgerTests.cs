@@ -53,6 +53,19 @@ public sealed class LedgerTests
     }
 
     [Fact]
+    public void AClaimMadeAgainPaysForTheItemThatCameFreeWhenItWasCutShort()
+    {
+        var card = new Offer("card", 0, [new Grant("Item", Names: ["Viking"])], ItemFirst: true);
+        var before = Before with { Items = new HashSet<string> { "Daisy", "Viking" }, CardClaimedAt = 1 };
+        var after = before with { CardClaimedAt = 2 };
+        List<string> notes = [];
+
+        Assert.Empty(Ledger.Check(card, before, after, notes, cameFree: new HashSet<string> { "Viking" }));
+        Assert.Contains("which came free before", Assert.Single(notes), StringComparison.Ordinal);
+        Assert.Contains("and nothing came of it", Assert.Single(Ledger.Check(card, before, after, cameFree: new HashSet<string>())), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AZoneWhoseNeedIsMetMustBeOpenAfterAStart()
     {
         var zone = new Offer("zone", 0, [], Zones: [new ZoneNeed(1, InRebirths: false, Need: 10, IsLast: false), new ZoneNeed(2, InRebirths: true, Need: 1, IsLast: false)]);

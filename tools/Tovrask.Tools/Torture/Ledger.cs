@@ -29,8 +29,11 @@ public sealed record Grant(string Kind, double Amount = 0, IReadOnlyList<string>
 /// </summary>
 public static class Ledger
 {
-    /// <summary>The faults; <paramref name="notes"/> hears what came out well for the player though not as planned.</summary>
-    public static List<string> Check(Offer offer, Holdings before, Holdings after, List<string>? notes = null)
+    /// <summary>
+    /// The faults; <paramref name="notes"/> hears what came out well for the player though not as planned. Items that came
+    /// free in an earlier run, <paramref name="cameFree"/>, are what the claim that the kill cut short pays for when it is made again.
+    /// </summary>
+    public static List<string> Check(Offer offer, Holdings before, Holdings after, List<string>? notes = null, IReadOnlySet<string>? cameFree = null)
     {
         var (paid, payment) = Payment(offer, before, after);
         var granted = Granted(offer, before, after);
@@ -42,7 +45,10 @@ public static class Ledger
         else if (paid)
         {
             var matched = Match(offer, granted);
-            if (matched.Count < offer.Count)
+            if (matched.Count < offer.Count && offer.ItemFirst && cameFree is not null
+                && offer.Grants.All(wanted => wanted.Names is { Count: > 0 } names && names.All(cameFree.Contains)))
+                notes?.Add($"{payment} was paid for {string.Join(" or ", offer.Grants)}, which came free before");
+            else if (matched.Count < offer.Count)
                 faults.Add($"{payment} was paid for {offer.Count} of {string.Join(" or ", offer.Grants)}, and {Describe(granted)} came of it");
             else if (granted.Count > offer.Count)
                 faults.Add($"{payment} was paid for {offer.Count} of {string.Join(" or ", offer.Grants)}, and {Describe(granted)} came of it: more than was paid for");
