@@ -193,6 +193,21 @@ public sealed class DailyRewardCardTests
     }
 
     [Fact]
+    public void ADaySpoiltBeyondReadingIsDroppedAndTheRestOfTheWeekIsShownAndClaimed()
+    {
+        using var game = TestGame.Start(prepare: g => g.EditSettings(settings => settings.Set(DataLoader.KEY, """
+            {"DailyRewardProgress":{"CurrentDay":1,"LastClaimTimestamp":0,"CurrentRewardsSchedule":[
+             {"dayNumber":0,"rewardType":0,"amount":200},"",{"dayNumber":2,"rewardType":0,"amount":700}]}}
+            """)));
+        game.AwaitDailyPopup();
+        Assert.Equal(("Day 1", "Day 3"), (game.TextOf("Day1/DayNumber"), game.TextOf("Day2/DayNumber")));
+
+        game.Click("Day1");
+        Assert.Equal((200, 2), (Coins(game), game.SaveOnDisk.DailyRewardProgress.CurrentDay));
+        Assert.Equal(2, game.SaveOnDisk.DailyRewardProgress.CurrentRewardsSchedule.Count);
+    }
+
+    [Fact]
     public void ADayCardCanFetchItsCoinByKeyAndPulseWhileItIsDue()
     {
         using var game = TestGame.Start(prepare: g => g.ExpectError("Failed to load sprite for key Missing"));

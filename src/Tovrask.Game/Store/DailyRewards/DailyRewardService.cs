@@ -17,6 +17,10 @@ public sealed class DailyRewardService(
 
     public void Initialize()
     {
+        // A day that is spoilt beyond reading is dropped, and the week is a day shorter: the rest stays as the player saw it.
+        if (Schedule?.RemoveAll(day => day is null) is > 0 and var spoilt)
+            Log.Warn($"The daily reward's schedule held {spoilt} days that could not be read, which are dropped.");
+
         if (Schedule is not { Count: > 0 })
             GenerateRewardsSchedule();
 
