@@ -33,6 +33,18 @@ public sealed class ShopScreenTests
         Assert.InRange(Scene.Get<ShopTimer>().GetTimeRemaining(), TimeSpan.FromHours(3.9), TimeSpan.FromHours(4));
     }
 
+    [Theory]
+    [InlineData(long.MinValue)]
+    [InlineData(long.MaxValue)]
+    public void ADrawSavedAtATimeThatTheCalendarCannotHoldIsDueAtTheStart(long saved)
+    {
+        using var game = Customer(0, Menu);
+        game.Restart(scene: Menu, editSave: save => save.ShopState.nextRefreshTimestamp = saved);
+
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.InRange(game.SaveOnDisk.ShopState.nextRefreshTimestamp, now - 60, now + 4 * 3600);
+    }
+
     [Fact]
     public void TheDealsOutlastARestartAndTurnToOthersEveryFourHours()
     {

@@ -76,7 +76,14 @@ public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoa
     /// <summary>A turn further off than one interval means that the clock went back, and it would add the difference to the wait.</summary>
     private void KeepWithinInterval(long now, long interval)
     {
-        if (SavedTimes.EndWithin(NextRefresh, now, interval) is var within && within != NextRefresh)
+        // One that the calendar cannot hold is due now, as is any in the past.
+        if (!SavedTimes.IsInReach(NextRefresh, TimeSpan.FromSeconds(interval)))
+        {
+            Log.Warn($"The shop's next draw was saved at {NextRefresh}, a time that the calendar cannot hold, so it is due now.");
+            State.nextRefreshTimestamp = now;
+            dataLoader.Save(true);
+        }
+        else if (SavedTimes.EndWithin(NextRefresh, now, interval) is var within && within != NextRefresh)
         {
             State.nextRefreshTimestamp = within;
             dataLoader.Save(true);
