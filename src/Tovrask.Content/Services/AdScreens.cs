@@ -1,5 +1,6 @@
 using Tovrask.Content.Art.Icons;
 using Tovrask.Content.UI;
+using Tovrask.Content.Zones;
 using Tovrask.Core.Saves;
 using Tovrask.Services.Ads;
 
@@ -56,8 +57,9 @@ public sealed class AdScreens : Component
             TakeDown(ref _placard);
     }
 
-    /// <summary>Starts from the eggs of the zone that the player has reached.</summary>
-    private Advert NextAdvert(ref int count) => Advert.Numbered(2 * Math.Max(_dataLoader.PlayerData.LevelProgress, 0) + count++);
+    /// <summary>Starts from the eggs of the zone that the player has reached, counted round the zones so that no sum wraps.</summary>
+    private Advert NextAdvert(ref int count) =>
+        Advert.Numbered(2 * (Math.Max(_dataLoader.PlayerData.LevelProgress, 0) % ZoneTable.Zones.ZoneConfigs.Count) + count++);
 
     private void OpenStatusPage()
     {

@@ -3,12 +3,13 @@ using Tovrask.Core.Toolkit;
 using Tovrask.Store.DailyRewards;
 using Tovrask.Store.Locations;
 using Tovrask.Store.Purchases;
+using Tovrask.Store.Storefront;
 using Tovrask.Store.Vip;
 
 namespace Tovrask.Store;
 
 /// <summary>
-/// Binds what the location cards, the pass and the daily reward need, after the project's own services. The pass is bound
+/// Binds what the location cards, the pass, the shop's rotation and the daily reward need, after the project's own services. The pass is bound
 /// for the whole run because it can end in any scene.
 /// </summary>
 public sealed class StoreInstaller : Component, IInstaller
@@ -22,5 +23,6 @@ public sealed class StoreInstaller : Component, IInstaller
         bindings.FromHierarchy<VipPassService>();
         bindings.Create<TimeService>().WithInterfaces();
         bindings.Create<DailyRewardService>().WithInterfaces();
+        bindings.Create<ShopRotation>().WithInterfaces();
     }
 }

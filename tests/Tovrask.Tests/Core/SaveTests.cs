@@ -126,13 +126,46 @@ public sealed class SaveTests
         var parameters = game.Resolve<GameParameterFactory>();
         var saved = game.Save.PlayerData;
 
-        Assert.Equal((int.MaxValue, int.MinValue, 0f), (saved.SoftMoney, saved.Skills.PlayerTrophies, saved.BoostTimeSave.GetTimes("powerPotion")));
+        Assert.Equal((int.MaxValue, 0, 0f), (saved.SoftMoney, saved.Skills.PlayerTrophies, saved.BoostTimeSave.GetTimes("powerPotion")));
         Assert.Equal((0f, GameParameter.Limit), (parameters.ShopCoins.Value, parameters.GetParam(ParameterType.HardValue)!.Value));
-        Assert.Equal(5, game.CountLogged("which is read as"));
+        Assert.Equal(6, game.CountLogged("which is read as"));
 
         parameters.ShopCoins.ChangeValue(5);
         Assert.Equal(5, game.SaveOnDisk.GameParamData.GameParams!.Single(parameter => parameter.Type == ParameterType.SoftValue).Value);
         Assert.DoesNotMatch("NaN|Infinity", game.SaveTextOnDisk);
+    }
+
+    [Fact]
+    public void A_balance_or_a_zone_below_nothing_reads_as_nothing_and_is_saved_so()
+    {
+        using var game = StartWith("""
+            {"PlayerData":{"SoftMoney":-2147483648,"Skills":{"playerPower":-3.5,"playerTrophies":-1},"LevelProgress":-3},
+             "GameParamData":{"GameParams":[{"_type":1,"_value":-0.5}]}}
+            """);
+        game.Resolve<DataLoader>().Save(true);
+
+        var saved = JObject.Parse(game.SaveTextOnDisk);
+        // Power below nothing is nothing, and so the first zone gives its starting power.
+        Assert.Equal([0, 10, 0, 0, 0], new[] { "PlayerData.SoftMoney", "PlayerData.Skills.playerPower", "PlayerData.Skills.playerTrophies",
+            "PlayerData.LevelProgress", "GameParamData.GameParams[0]._value" }.Select(path => saved.SelectToken(path)!.Value<double>()));
+        Assert.Equal(("0", "0", "0"), (game.TextOf("Stats/Coins/Amount"), game.TextOf("Stats/Trophies/Amount"), game.TextOf("Stats/ShopCoins/Amount")));
+        Assert.Equal(5, game.CountLogged("below nothing"));
+    }
+
+    [Fact]
+    public void A_time_at_either_end_of_the_calendar_reads_as_now_once_and_is_saved_so()
+    {
+        using var game = StartWith("""
+            {"PlayerData":{"GiftTimeSave":{"_giftStartTimes":{"0":"0001-01-01T00:00:00+14:00","1":"soon","2":"2026-03-01T10:00:00.0000000Z"},
+             "_gameStartTime":"0001-01-01T00:00:00"},"DaylyTimeSave":{"_daylyStartTimes":{"0":"9999-12-31T23:59:59.9999999Z"},
+             "_gameStartTime":"0001-01-01T10:00:00+00:00"},"RouletTimeSaver":{"_rouletStartTimes":{"0":"0001-01-01T00:00:00.0000000Z"}}}}
+            """);
+        game.Wait(2);
+        game.Resolve<DataLoader>().Save(true);
+
+        var saved = game.SaveTextOnDisk;
+        Assert.DoesNotMatch("0001-|9999-", saved);
+        Assert.Equal(5, game.CountLogged("a time at the end of the calendar"));
     }
 
     [Fact]

@@ -39,11 +39,9 @@ public sealed class ZoneTests
     [Fact]
     public void AGateThatPaysPastTheLimitLeavesTheTrophiesAtIt()
     {
-        using var game = TestGame.Start(save =>
-        {
-            save.PlayerData.Skills.SetPlayerPower(1000);
-            save.PlayerData.Skills.SetPlayerTrophies(int.MaxValue - 1);
-        });
+        // Given after the start, which would otherwise open every zone that so many trophies pay for.
+        using var game = TestGame.Start(save => save.PlayerData.Skills.SetPlayerPower(1000));
+        game.Save.PlayerData.Skills.SetPlayerTrophies(int.MaxValue - 1);
         game.App.Devices.SetKey(Key.W, true);
         game.WaitUntil(() => game.Save.PlayerData.Skills.PlayerTrophies != int.MaxValue - 1, 15);
         game.App.Devices.SetKey(Key.W, false);
@@ -115,6 +113,16 @@ public sealed class ZoneTests
         game.Restart();
         Assert.InRange(Vector3.Distance(secondSpawn, game.PlayerPosition), 0, 0.1f);
         Assert.Equal([1, 2], BuiltZones());
+    }
+
+    [Fact]
+    public void TrophiesSavedWithoutTheOpeningTheyEarnedOpenTheZoneAtTheNextStart()
+    {
+        // What a game killed between the gate's pay and the opening leaves on the disk.
+        using var game = TestGame.Start(save => save.PlayerData.Skills.SetPlayerTrophies(ZoneTable.Of(1).NeedRewardCount));
+
+        Assert.Equal([1, 2], BuiltZones());
+        Assert.Equal(1, game.SaveOnDisk.PlayerData.LevelProgress);
     }
 
     [Fact]

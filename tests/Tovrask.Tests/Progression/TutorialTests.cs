@@ -65,9 +65,11 @@ public sealed class TutorialTests
         using var game = TestGame.Start(save =>
         {
             save.PlayerData.Skills.SetPlayerPower(5000);
-            save.PlayerData.Skills.SetPlayerTrophies(50);
             save.PlayerData.GetDayliRewardCount = 1;
         });
+
+        // Given after the start, which would otherwise open the zones that they pay for and put the player in the furthest.
+        game.Save.PlayerData.Skills.SetPlayerTrophies(50);
         AssertAsked(game, "Portal", "Follow the arrows and punch through the walls!");
         FollowTheLine(game, seconds: 15);
         AssertOver(game);

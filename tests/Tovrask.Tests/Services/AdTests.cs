@@ -160,6 +160,14 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void TheBannerNamesAZoneThatIsThereForAnyZonesPassed()
+    {
+        using var game = Start(save: save => (save.ShowedRateUs, save.PlayerData.LevelProgress) = (true, 2_147_483_000));
+        var texts = game.Widget("BannerAd").FindAllInChildren<Label>().Select(label => label.Text);
+        Assert.Contains(texts, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^Find the egg in zone [1-9]\d*$"));
+    }
+
+    [Fact]
     public void TheGateWaitsForTheRatingPromptAndForBothCooldowns()
     {
         using var game = TestGame.Start(scene: "MainMenuCanvas");

@@ -68,10 +68,10 @@ public sealed class DailyRewardCardTests
     }
 
     [Theory]
-    [InlineData(null, 2)]
-    [InlineData(PurchaseSourceType.Inventory, 1)]
-    [InlineData(PurchaseSourceType.Subscription, 2)]
-    public void ADoubledSkinDayGivesSkinsThatThePlayerWouldNotOtherwiseKeep(PurchaseSourceType? ownedBy, int granted)
+    [InlineData(null)]
+    [InlineData(PurchaseSourceType.Inventory)]
+    [InlineData(PurchaseSourceType.Subscription)]
+    public void ADoubledSkinDayGivesTwoSkinsThatThePlayerWouldNotOtherwiseKeep(PurchaseSourceType? ownedBy)
     {
         using var game = TestGame.Start(save => save.DailyRewardProgress.CurrentDay = 3);
         var inventory = game.Resolve<Inventory>();
@@ -81,15 +81,36 @@ public sealed class DailyRewardCardTests
         else if (ownedBy is { } source)
             inventory.BuyItem(skin, source);
 
+        // A skin bought since the week was drawn would make the day give nothing, so another takes its place; a lent one does not.
         game.AwaitDailyPopup();
-        Assert.Equal(skin.ItemName, game.TextOf("Day3/Reward"));
+        var shown = game.TextOf("Day3/Reward");
+        Assert.Equal(ownedBy == PurchaseSourceType.Inventory, shown != skin.ItemName);
         game.Click("Double");
         game.WatchAd();
 
         game.Restart(away: TimeSpan.FromDays(8));
         var items = game.Resolve<Inventory>().Items;
-        Assert.True(items[skin.Guid].IsAvailable);
-        Assert.Equal(granted, items.Values.Count(item => item.Purchases.ContainsKey(PurchaseSourceType.DailyReward)));
+        Assert.True(items.Values.Single(item => item.ItemName == shown).IsAvailable);
+        Assert.Equal(2, items.Values.Count(item => item.Purchases.ContainsKey(PurchaseSourceType.DailyReward)));
+    }
+
+    [Fact]
+    public void ASkinDayKilledBetweenItsSkinAndItsDayIsClaimedAgainForNothingMore()
+    {
+        using var game = TestGame.Start(save => save.DailyRewardProgress.CurrentDay = 3);
+        var inventory = game.Resolve<Inventory>();
+        var skin = inventory.Items[Guid.Parse(game.Resolve<DailyRewardService>().GetCurrentReward()!.itemGuids.Single())];
+
+        // The claim's first write, and no more.
+        Assert.True(inventory.BuyPaidItem(skin, PurchaseSourceType.DailyReward));
+        game.Kill();
+        game.Boot();
+
+        game.AwaitDailyPopup();
+        Assert.Equal(skin.ItemName, game.TextOf("Day3/Reward"));
+        game.Click("Day3");
+        Assert.Equal(4, game.SaveOnDisk.DailyRewardProgress.CurrentDay);
+        Assert.Equal(1, game.Resolve<Inventory>().Items.Values.Count(item => item.Purchases.ContainsKey(PurchaseSourceType.DailyReward)));
     }
 
     [Fact]
@@ -169,6 +190,21 @@ public sealed class DailyRewardCardTests
 
         game.Click($"{Popup}/Close");
         Assert.True(game.Resolve<Inventory>().Items[king.ScriptableGuid].IsAvailable);
+    }
+
+    [Fact]
+    public void ADaySpoiltBeyondReadingIsDroppedAndTheRestOfTheWeekIsShownAndClaimed()
+    {
+        using var game = TestGame.Start(prepare: g => g.EditSettings(settings => settings.Set(DataLoader.KEY, """
+            {"DailyRewardProgress":{"CurrentDay":1,"LastClaimTimestamp":0,"CurrentRewardsSchedule":[
+             {"dayNumber":0,"rewardType":0,"amount":200},"",{"dayNumber":2,"rewardType":0,"amount":700}]}}
+            """)));
+        game.AwaitDailyPopup();
+        Assert.Equal(("Day 1", "Day 3"), (game.TextOf("Day1/DayNumber"), game.TextOf("Day2/DayNumber")));
+
+        game.Click("Day1");
+        Assert.Equal((200, 2), (Coins(game), game.SaveOnDisk.DailyRewardProgress.CurrentDay));
+        Assert.Equal(2, game.SaveOnDisk.DailyRewardProgress.CurrentRewardsSchedule.Count);
     }
 
     [Fact]

@@ -26,10 +26,23 @@ public sealed class ShopScreenTests
         game.EditSettings(settings => settings.Set(ShopTimer.NextShopUpdateKey, here.AddDays(365).ToString(CultureInfo.CurrentCulture)));
         game.Boot(scene: Menu);
 
-        game.Tap("OpenShop");
-        Assert.Equal("04:00:00", game.TextOf("RotationTime"));
+        // Brought back as the game starts: a player who never opens the shop must not keep the year in the save.
         Assert.InRange(game.SaveOnDisk.ShopState.nextRefreshTimestamp - now.AddHours(4).ToUnixTimeSeconds(), 0, 60);
+        game.Tap("OpenShop");
+        Assert.Matches(@"^(04:00:00|03:59:\d\d)$", game.TextOf("RotationTime"));
         Assert.InRange(Scene.Get<ShopTimer>().GetTimeRemaining(), TimeSpan.FromHours(3.9), TimeSpan.FromHours(4));
+    }
+
+    [Theory]
+    [InlineData(long.MinValue)]
+    [InlineData(long.MaxValue)]
+    public void ADrawSavedAtATimeThatTheCalendarCannotHoldIsDueAtTheStart(long saved)
+    {
+        using var game = Customer(0, Menu);
+        game.Restart(scene: Menu, editSave: save => save.ShopState.nextRefreshTimestamp = saved);
+
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.InRange(game.SaveOnDisk.ShopState.nextRefreshTimestamp, now - 60, now + 4 * 3600);
     }
 
     [Fact]

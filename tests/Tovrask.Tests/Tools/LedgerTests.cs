@@ -8,7 +8,8 @@ public sealed class LedgerTests
     private static readonly Holdings Before = new() { Trophies = 10, Gems = 300, Pets = ["Bunny"], Items = new HashSet<string> { "Daisy" }, LastSpin = "monday" };
 
     private static readonly Offer Egg = new("hatch", 6, [new Grant("Pet", Names: ["Bunny", "Puppy"])]);
-    private static readonly Offer Skin = new("skin", 240, [new Grant("Item", Names: ["Ninja"])]);
+    private static readonly Offer Skin = new("skin", 240, [new Grant("Item", Names: ["Ninja"])], ItemFirst: true);
+    private static readonly Offer Triple = new("triple", 240, [new Grant("Pet", Names: ["Leo"])], Count: 3);
     private static readonly Offer Spin = new("spin", 0, [new Grant("Trophies", 30), new Grant("Pet", Names: ["Leo"])]);
 
     public static TheoryData<string, Offer, Holdings, string?> Outcomes => new()
@@ -21,6 +22,9 @@ public sealed class LedgerTests
         { "a pet of another egg", Egg, Before with { Trophies = 4, Pets = ["Bunny", "Mammoth"] }, "Pet Mammoth came of it" },
         { "a skin paid and owned", Skin, Before with { Gems = 60, Items = new HashSet<string> { "Daisy", "Ninja" } }, null },
         { "gems taken for a skin that is not owned", Skin, Before with { Gems = 60 }, "240 gems was paid" },
+        { "a skin recorded, killed before its gems were taken", Skin, Before with { Items = new HashSet<string> { "Daisy", "Ninja" } }, "line: Item Ninja came free" },
+        { "another skin than the one bought, for nothing", Skin, Before with { Items = new HashSet<string> { "Daisy", "Pirate" } }, "Item Pirate came of a skin that took nothing" },
+        { "pets of three eggs that were never paid for", Triple, Before with { Pets = ["Bunny", "Leo", "Leo", "Leo"] }, "came of a triple that took nothing" },
         { "a skin owned and another lost", Skin, Before with { Gems = 60, Items = new HashSet<string> { "Ninja" } }, "the item Daisy was lost" },
         { "a spin used for its trophies", Spin, Before with { LastSpin = "tuesday", Trophies = 40 }, null },
         { "a spin used for nothing", Spin, Before with { LastSpin = "tuesday" }, "the free spin was paid" },
@@ -33,12 +37,32 @@ public sealed class LedgerTests
     [MemberData(nameof(Outcomes))]
     public void WhatWasPaidIsWeighedAgainstWhatCameOfIt(string story, Offer offer, Holdings after, string? fault)
     {
-        var found = Ledger.Check(offer, Before, after);
+        // A fault that starts with "line: " is no fault: it is told as a line of its own.
+        List<string> notes = [];
+        var found = Ledger.Check(offer, Before, after, notes);
 
-        if (fault is null)
+        if (fault is null || fault.StartsWith("line: ", StringComparison.Ordinal))
             Assert.True(found.Count == 0, $"{story}: {string.Join("; ", found)}");
         else
             Assert.Contains(found, text => text.Contains(fault, StringComparison.Ordinal));
+
+        if (fault?.StartsWith("line: ", StringComparison.Ordinal) == true)
+            Assert.Contains(notes, text => text.Contains(fault[6..], StringComparison.Ordinal));
+        else
+            Assert.Empty(notes);
+    }
+
+    [Fact]
+    public void AClaimMadeAgainPaysForTheItemThatCameFreeWhenItWasCutShort()
+    {
+        var card = new Offer("card", 0, [new Grant("Item", Names: ["Viking"])], ItemFirst: true);
+        var before = Before with { Items = new HashSet<string> { "Daisy", "Viking" }, CardClaimedAt = 1 };
+        var after = before with { CardClaimedAt = 2 };
+        List<string> notes = [];
+
+        Assert.Empty(Ledger.Check(card, before, after, notes, cameFree: new HashSet<string> { "Viking" }));
+        Assert.Contains("which came free before", Assert.Single(notes), StringComparison.Ordinal);
+        Assert.Contains("and nothing came of it", Assert.Single(Ledger.Check(card, before, after, cameFree: new HashSet<string>())), StringComparison.Ordinal);
     }
 
     [Fact]

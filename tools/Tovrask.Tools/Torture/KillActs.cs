@@ -198,7 +198,7 @@ public static class KillActs
                 };
             case "skin":
                 game.ShowGemSkin(skin!);
-                Offer(new Offer(act, game.Resolve<GameParameterFactory>().ShopCoins.Value, [new Grant("Item", Names: [skin!])]));
+                Offer(new Offer(act, game.Resolve<GameParameterFactory>().ShopCoins.Value, [new Grant("Item", Names: [skin!])], ItemFirst: true));
                 return () => game.Click("Details/Buy");
             case "spin":
                 game.OpenWindow("Roulette");
@@ -251,7 +251,8 @@ public static class KillActs
                 var inventory = game.Resolve<Inventory>();
                 Offer(new Offer(act, 0, [card.rewardType == RewardType.Coins
                     ? new Grant("Gems", card.amount)
-                    : new Grant("Item", Names: [.. card.itemGuids.Select(guid => inventory.GetScriptableByScriptableGUID(Guid.Parse(guid))?.ItemName).OfType<string>()])]));
+                    : new Grant("Item", Names: [.. card.itemGuids.Select(guid => inventory.GetScriptableByScriptableGUID(Guid.Parse(guid))?.ItemName).OfType<string>()])],
+                    ItemFirst: card.rewardType == RewardType.Items));
                 return () =>
                 {
                     game.Click($"Day{service.GetProgress().CurrentDay}");

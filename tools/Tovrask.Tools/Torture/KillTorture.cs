@@ -54,6 +54,7 @@ public static class KillTorture
         Dictionary<string, (int Runs, int Kills, int Faults)> tally = [];
         List<string> faults = [];
         (Offer Offer, Holdings Before, string Run)? pending = null;
+        HashSet<string> cameFree = [];
         try
         {
             for (var run = 1; run <= runs + 1; run++)
@@ -73,8 +74,12 @@ public static class KillTorture
                 if (pending is { } last)
                 {
                     var after = Holdings.Read(data);
-                    var broken = Ledger.Check(last.Offer, last.Before, after);
+                    List<string> notes = [];
+                    var broken = Ledger.Check(last.Offer, last.Before, after, notes, cameFree);
                     faults.AddRange(broken.Select(fault => $"{last.Run}: {fault}"));
+                    notes.ForEach(note => Console.WriteLine($"  {last.Run}: {note}"));
+                    if (broken.Count == 0 && notes.Count > 0)
+                        cameFree.UnionWith(after.Items.Except(last.Before.Items));
                     Count(last.Offer.Act, kills: 0, broken.Count);
                     pending = null;
                 }

@@ -7,7 +7,12 @@ namespace Tovrask.Tools.Torture;
 /// <param name="Price">Trophies, gems or power, for the acts that pay in them.</param>
 /// <param name="Key">The day or the gift that is claimed.</param>
 /// <param name="Zones">For a zone opened: what each zone needs to open the next.</param>
-public sealed record Offer(string Act, double Price, IReadOnlyList<Grant> Grants, int Count = 1, string? Key = null, IReadOnlyList<ZoneNeed>? Zones = null);
+/// <param name="ItemFirst">
+/// The item reaches the item file before its payment reaches the save, so that no failure of the item file can take the
+/// payment without the item. A kill in the moment between the two gives the item free, which is no loss to the player.
+/// </param>
+public sealed record Offer(string Act, double Price, IReadOnlyList<Grant> Grants, int Count = 1, string? Key = null, IReadOnlyList<ZoneNeed>? Zones = null,
+    bool ItemFirst = false);
 
 /// <summary>What it takes to pass a zone's barrier, in trophies or rebirths. A level's last zone has a portal instead.</summary>
 public sealed record ZoneNeed(int Number, bool InRebirths, int Need, bool IsLast);
@@ -24,7 +29,11 @@ public sealed record Grant(string Kind, double Amount = 0, IReadOnlyList<string>
 /// </summary>
 public static class Ledger
 {
-    public static List<string> Check(Offer offer, Holdings before, Holdings after)
+    /// <summary>
+    /// The faults; <paramref name="notes"/> hears what came out well for the player though not as planned. Items that came
+    /// free in an earlier run, <paramref name="cameFree"/>, are what the claim that the kill cut short pays for when it is made again.
+    /// </summary>
+    public static List<string> Check(Offer offer, Holdings before, Holdings after, List<string>? notes = null, IReadOnlySet<string>? cameFree = null)
     {
         var (paid, payment) = Payment(offer, before, after);
         var granted = Granted(offer, before, after);
@@ -36,10 +45,17 @@ public static class Ledger
         else if (paid)
         {
             var matched = Match(offer, granted);
-            if (matched.Count < offer.Count)
+            if (matched.Count < offer.Count && offer.ItemFirst && cameFree is not null
+                && offer.Grants.All(wanted => wanted.Names is { Count: > 0 } names && names.All(cameFree.Contains)))
+                notes?.Add($"{payment} was paid for {string.Join(" or ", offer.Grants)}, which came free before");
+            else if (matched.Count < offer.Count)
                 faults.Add($"{payment} was paid for {offer.Count} of {string.Join(" or ", offer.Grants)}, and {Describe(granted)} came of it");
             else if (granted.Count > offer.Count)
                 faults.Add($"{payment} was paid for {offer.Count} of {string.Join(" or ", offer.Grants)}, and {Describe(granted)} came of it: more than was paid for");
+        }
+        else if (offer.ItemFirst && granted.Count > 0 && granted.All(grant => grant.Kind == "Item") && Match(offer, granted).Count == granted.Count)
+        {
+            notes?.Add($"{Describe(granted)} came free: the game was killed between the item file and the save");
         }
         else if (granted.Count > 0)
         {

@@ -62,6 +62,7 @@ public sealed class DataLoader : IInitializable, IDisposable
 
                 if (_tooLarge is null)
                 {
+                    SavedBalances.Mend(snapshot!);
                     Snapshot = snapshot!;
                     return;
                 }

@@ -10,7 +10,7 @@ namespace Tovrask.Core.Saves;
 public static class SaveJson
 {
     private static readonly JsonSerializer Writer = new() { Formatting = Formatting.Indented };
-    private static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore, Converters = { new SavedNumbers() } };
+    private static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore, Converters = { new SavedNumbers(), new SavedDates() } };
 
     [ThreadStatic]
     private static (TextWriter Text, JsonTextWriter Json)? _lastWriter;

@@ -55,10 +55,17 @@ public sealed class ZoneReloadTrigger : Component
         Listen(_openings, message =>
         {
             if (message.OpenedLevel == Zone)
-                UpdateLevel(Zone.NeedRewardType == ZoneRewardType.Reberth ? PlayerData.RebirthProgress.RebirthIndex : PlayerData.Skills.PlayerTrophies, Zone.NeedRewardCount);
+                OpenNextIfEarned();
         });
         LoadLevel();
+
+        // So does the furthest open zone at a start: a game killed between the trophies and the opening saved only the trophies.
+        if (PlayerData.LevelProgress + 1 == Zone.CurrentLevel)
+            OpenNextIfEarned();
     }
+
+    private void OpenNextIfEarned() =>
+        UpdateLevel(Zone.NeedRewardType == ZoneRewardType.Reberth ? PlayerData.RebirthProgress.RebirthIndex : PlayerData.Skills.PlayerTrophies, Zone.NeedRewardCount);
 
     protected override void OnTriggerEnter(Collider other)
     {

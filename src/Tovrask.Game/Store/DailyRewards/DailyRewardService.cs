@@ -17,6 +17,10 @@ public sealed class DailyRewardService(
 
     public void Initialize()
     {
+        // A day that is spoilt beyond reading is dropped, and the week is a day shorter: the rest stays as the player saw it.
+        if (Schedule?.RemoveAll(day => day is null) is > 0 and var spoilt)
+            Log.Warn($"The daily reward's schedule held {spoilt} days that could not be read, which are dropped.");
+
         if (Schedule is not { Count: > 0 })
             GenerateRewardsSchedule();
 
@@ -47,6 +51,9 @@ public sealed class DailyRewardService(
         var progress = GetProgress();
         if (progress.CurrentDay < 1 || progress.CurrentDay > Schedule.Count)
             StartOver();
+
+        if (RedrawOwnedItems(progress.CurrentDay - 1))
+            dataLoader.Save(true);
 
         return Schedule.ElementAtOrDefault(progress.CurrentDay - 1);
     }
@@ -118,6 +125,55 @@ public sealed class DailyRewardService(
         return days;
     }
 
+    /// <summary>
+    /// A day to come whose item the player has come to own since the schedule was drawn, from the shop say, would give
+    /// nothing: that item is drawn again from those of its kind that are neither owned nor on the schedule. One that the
+    /// daily reward gave stays, for the claim that a kill cut short between the item and the day is not paid twice.
+    /// </summary>
+    private bool RedrawOwnedItems(int from)
+    {
+        var changed = false;
+        for (var index = Math.Max(from, 0); index < Schedule.Count; index++)
+        {
+            var day = Schedule[index];
+            if (day.rewardType != RewardType.Items || !day.itemGuids.Any(IsOwnedElsewhere))
+                continue;
+
+            var scheduled = Schedule.SelectMany(other => other.itemGuids).ToHashSet();
+            List<string> guids = [];
+            foreach (var text in day.itemGuids)
+            {
+                var kind = IsOwnedElsewhere(text) ? inventory.GetScriptableByScriptableGUID(Guid.Parse(text))?.ItemType : null;
+                var other = kind is { } type
+                    ? Draw(Eligible(type).FindAll(item => !scheduled.Contains(item.Guid) && inventory.Items.GetValueOrDefault(item.ScriptableGuid)?.IsKept != true), 1)
+                    : [];
+                guids.Add(other is [var drawn] ? drawn.Guid : text);
+                scheduled.Add(guids[^1]);
+            }
+
+            if (guids.SequenceEqual(day.itemGuids))
+                continue;
+
+            // A copy, since a preset schedule shares its days with the table.
+            Log.Info($"Daily reward day {index + 1}: the player owns its item already, and another is drawn in its place.");
+            Schedule[index] = new DailyRewardItem
+            {
+                dayNumber = day.dayNumber,
+                rewardType = day.rewardType,
+                amount = day.amount,
+                itemGuids = guids,
+                dailyRewardType = day.dailyRewardType,
+            };
+            changed = true;
+        }
+
+        return changed;
+    }
+
+    private bool IsOwnedElsewhere(string text) =>
+        Guid.TryParse(text, out var guid) && inventory.Items.GetValueOrDefault(guid) is { IsKept: true } item
+        && !item.Purchases.ContainsKey(PurchaseSourceType.DailyReward);
+
     private static List<ItemScriptableData> Draw(List<ItemScriptableData> candidates, int count) =>
         [.. candidates.OrderBy(_ => Chance.Value).Take(count)];
 
@@ -171,10 +227,13 @@ public sealed class DailyRewardService(
     private bool GrantExtras(DailyRewardItem reward)
     {
         var scheduled = reward.itemGuids.Select(text => Guid.TryParse(text, out var guid) ? inventory.GetScriptableByScriptableGUID(guid) : null);
+
+        // Nor one that another day of the week is to give, which would then give nothing.
+        var week = Schedule.SelectMany(day => day.itemGuids).ToHashSet();
         foreach (var (type, count) in scheduled.OfType<ItemScriptableData>().CountBy(item => item.ItemType))
         {
             var candidates = Eligible(type)
-                .FindAll(item => !reward.itemGuids.Contains(item.Guid) && inventory.Items.GetValueOrDefault(item.ScriptableGuid)?.IsKept != true);
+                .FindAll(item => !week.Contains(item.Guid) && inventory.Items.GetValueOrDefault(item.ScriptableGuid)?.IsKept != true);
             Log.Info($"ItemType: {type}, Items needed: {count}, Available unowned items: {candidates.Count}");
             if (candidates.Count == 0)
                 Log.Warn($"No additional items of type {type} available to grant for double reward.");

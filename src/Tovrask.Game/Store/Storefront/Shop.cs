@@ -17,7 +17,6 @@ public enum ShopViewType { Shop, Catalog, DailyReward }
 /// <summary>A shop screen: the entries of its sections as cards, side by side under tabs or in the slots of a nested layout.</summary>
 public sealed class Shop : Component
 {
-    [Inject] private readonly DataLoader _dataLoader = null!;
     [Inject] private readonly ShopElementPresenterFactory _presenterFactory = null!;
 
     private ShopConfig _shopConfig = null!;
@@ -55,8 +54,7 @@ public sealed class Shop : Component
     private IEnumerable<ShopSectionConfig> ShownSections => _shopConfig.ShopSections.Where(section => section.ShopsDisplayedIn.HasFlag(ShopType));
 
     [Inject]
-    public void Construct(ShopConfig shopConfig, Inventory inventory) =>
-        (_shopConfig, _rotation) = (shopConfig, new ShopRotation(shopConfig, inventory, _dataLoader));
+    public void Construct(ShopConfig shopConfig, ShopRotation rotation) => (_shopConfig, _rotation) = (shopConfig, rotation);
 
     public void OnClickSection(int id) => ScrollToLeftEdge(Sections.Find(section => section.Id == id)?.Section);
 

@@ -6,12 +6,15 @@ using Tovrask.Store.Items;
 
 namespace Tovrask.Store.Storefront;
 
-/// <summary>Draws the items that each section shows. All screens share one saved draw, so every draw is for every section.</summary>
-public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoader dataLoader)
+/// <summary>
+/// Draws the items that each section shows. All screens share one saved draw, so every draw is for every section. The
+/// next draw is brought within one interval as the game starts, not only when a shop screen opens.
+/// </summary>
+public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoader dataLoader) : IInitializable
 {
     private static readonly int[] SecondsPerPart = [86_400, 3_600, 60, 1];
 
-    private long? _interval;
+    private (string Text, long Seconds)? _interval;
 
     /// <summary>Unix seconds.</summary>
     public long NextRefresh => State.nextRefreshTimestamp;
@@ -22,8 +25,18 @@ public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoa
 
     private ShopState State => dataLoader.Snapshot.ShopState;
 
-    /// <summary>Read once: the check runs every second, and a malformed text would log its error each time.</summary>
-    private long Interval => _interval ??= ParseRefreshIntervalToSeconds(config.RefreshIntervalString);
+    /// <summary>Read once for each text: the check runs every second, and a malformed text would log its error each time.</summary>
+    private long Interval
+    {
+        get
+        {
+            var text = config.RefreshIntervalString;
+            if (_interval is not { } read || read.Text != text)
+                _interval = read = (text, ParseRefreshIntervalToSeconds(text));
+
+            return read.Seconds;
+        }
+    }
 
     /// <summary>0, after an error in the log, for anything but four whole numbers.</summary>
     public static long ParseRefreshIntervalToSeconds(string text)
@@ -44,24 +57,37 @@ public sealed class ShopRotation(ShopConfig config, Inventory inventory, DataLoa
         _ => $"{span.Seconds:D2}",
     };
 
+    public void Initialize() => KeepWithinInterval(Now, Interval);
+
     public void CheckAndRefreshShop()
     {
         var (now, interval) = (Now, Interval);
         if (now < NextRefresh)
         {
-            // A turn further off than one interval means that the clock went back, and it would add the difference to the wait.
-            if (SavedTimes.EndWithin(NextRefresh, now, interval) is var within && within != NextRefresh)
-            {
-                State.nextRefreshTimestamp = within;
-                dataLoader.Save(true);
-            }
-
+            KeepWithinInterval(now, interval);
             return;
         }
 
         RefreshShopItems();
         State.nextRefreshTimestamp = now + interval;
         dataLoader.Save(true);
+    }
+
+    /// <summary>A turn further off than one interval means that the clock went back, and it would add the difference to the wait.</summary>
+    private void KeepWithinInterval(long now, long interval)
+    {
+        // One that the calendar cannot hold is due now, as is any in the past.
+        if (!SavedTimes.IsInReach(NextRefresh, TimeSpan.FromSeconds(interval)))
+        {
+            Log.Warn($"The shop's next draw was saved at {NextRefresh}, a time that the calendar cannot hold, so it is due now.");
+            State.nextRefreshTimestamp = now;
+            dataLoader.Save(true);
+        }
+        else if (SavedTimes.EndWithin(NextRefresh, now, interval) is var within && within != NextRefresh)
+        {
+            State.nextRefreshTimestamp = within;
+            dataLoader.Save(true);
+        }
     }
 
     /// <summary>Whether the last draw lets the entry show. It only ever leaves items out.</summary>
