@@ -184,4 +184,20 @@ public sealed class AttackTests
             return wall.MaxHealth - wall.CurrentHealth;
         }
     }
+
+    // Bought again and again a boost runs past the hour, and an edited save may hold a time that no clock counts.
+    [Theory]
+    [InlineData(125, "02:05")]
+    [InlineData(3700, "61:40")]
+    [InlineData(1e38f, "35791394:07")]
+    public void APotionOfAnyLengthInTheSaveIsCountedDownAfterARestart(float seconds, string shown)
+    {
+        using var game = TestGame.Start();
+        game.Save.PlayerData.BoostTimeSave.UpdateTime(BoostSystem.SaveKey, seconds);
+        game.Restart();
+        Assert.Equal(shown, game.TextOf("BoostTimer/Amount"));
+
+        game.Wait(3);
+        Assert.True(game.IsVisible("BoostTimer"));
+    }
 }

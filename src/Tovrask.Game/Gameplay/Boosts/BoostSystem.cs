@@ -42,7 +42,7 @@ public sealed class BoostSystem : Component
     {
         while (true)
         {
-            ModificatorTimeText.Text = $@"{TimeSpan.FromSeconds(_startTimer):mm\:ss}";
+            ModificatorTimeText.Text = Clock(_startTimer);
             yield return Wait.Seconds(1);
             if (--_startTimer <= 0)
                 break;
@@ -54,6 +54,16 @@ public sealed class BoostSystem : Component
         PublishNoBoost();
         yield return Wait.NextFrame;
         SaveTimer();
+    }
+
+    /// <summary>
+    /// Minutes and seconds. A boost bought again and again runs past the hour, so the minutes count on instead of starting
+    /// again; and however long a saved time is (an edited save can hold any), the label shows it without a fault.
+    /// </summary>
+    public static string Clock(float seconds)
+    {
+        var whole = float.IsNaN(seconds) ? 0 : (int)Math.Clamp(seconds, 0, int.MaxValue);
+        return $"{whole / 60:D2}:{whole % 60:D2}";
     }
 
     protected override void OnStart()

@@ -30,6 +30,6 @@ public sealed class SpeedBoost : Component
             return;
 
         _shownSeconds = (int)seconds;
-        TimeText.Text = $"{_shownSeconds / 60:D2}:{_shownSeconds % 60:D2}";
+        TimeText.Text = BoostSystem.Clock(_shownSeconds);
     }
 }
