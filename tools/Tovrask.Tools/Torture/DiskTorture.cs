@@ -86,15 +86,7 @@ public static partial class DiskTorture
     private static void Full(TovraskDriver game, List<string> faults)
     {
         PlayAWhile(game);
-        var kept = Directory.CreateTempSubdirectory("tovrask-full-").FullName;
-        foreach (var file in Directory.EnumerateFiles(game.DataPath))
-            File.Copy(file, Path.Combine(kept, Path.GetFileName(file)));
-
-        Shell("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", game.DataPath);
-        foreach (var file in Directory.EnumerateFiles(kept))
-            File.Copy(file, Path.Combine(game.DataPath, Path.GetFileName(file)));
-
-        Directory.Delete(kept, recursive: true);
+        MoveOntoSmallDisk(game);
         game.ExpectError("Cannot");
         game.Boot();
         game.Hold(Key.W, 3);
@@ -115,6 +107,20 @@ public static partial class DiskTorture
         game.Boot();
         Expect(faults, game.Save.PlayerData.Skills.PlayerPower > power, "the freed disk did not take the next save");
         game.Quit();
+    }
+
+    /// <summary>Puts the data folder, files and all, on a disk of 4 MB of its own.</summary>
+    private static void MoveOntoSmallDisk(TovraskDriver game)
+    {
+        var kept = Directory.CreateTempSubdirectory("tovrask-full-").FullName;
+        foreach (var file in Directory.EnumerateFiles(game.DataPath))
+            File.Copy(file, Path.Combine(kept, Path.GetFileName(file)));
+
+        Shell("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", game.DataPath);
+        foreach (var file in Directory.EnumerateFiles(kept))
+            File.Copy(file, Path.Combine(game.DataPath, Path.GetFileName(file)));
+
+        Directory.Delete(kept, recursive: true);
     }
 
     /// <summary>
@@ -146,15 +152,7 @@ public static partial class DiskTorture
     private static void BuyOnNearlyFull(TovraskDriver game, List<string> faults)
     {
         PlayAWhile(game);
-        var kept = Directory.CreateTempSubdirectory("tovrask-full-").FullName;
-        foreach (var file in Directory.EnumerateFiles(game.DataPath))
-            File.Copy(file, Path.Combine(kept, Path.GetFileName(file)));
-
-        Shell("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", game.DataPath);
-        foreach (var file in Directory.EnumerateFiles(kept))
-            File.Copy(file, Path.Combine(game.DataPath, Path.GetFileName(file)));
-
-        Directory.Delete(kept, recursive: true);
+        MoveOntoSmallDisk(game);
         string? filler = null;
         var (save, pin) = (Path.Combine(game.DataPath, SettingsStore.FileName), Path.Combine(game.DataPath, "pinned"));
         BuySkin(game, faults, () =>
