@@ -13,7 +13,8 @@ namespace Tovrask.Content.Store;
 
 /// <summary>
 /// The pads that sell to whoever steps on them: power in every zone, and the gold bag beside that bag. A pad pays
-/// at a touch, so each stands in a booth that is open at the front only: nobody walks in on the way to somewhere else.
+/// at a touch, so each stands in a booth that is entered by a door in its front only: nobody walks in on the way to
+/// somewhere else, nor along the cliff at its side.
 /// </summary>
 public static class Spots
 {
@@ -25,8 +26,17 @@ public static class Spots
     private const float RailHeight = 0.9f;
     private const float RailThickness = 0.3f;
 
-    /// <summary>Higher than anybody jumps, so that the front is the only way in.</summary>
+    /// <summary>Higher than anybody jumps, so that the door is the only way in.</summary>
     private const float BoothWallHeight = 8;
+
+    /// <summary>
+    /// The door takes the side of the front that is away from the back of the plaza: a player who walks along the foot of
+    /// that cliff meets the front's rail, not the pad. Wide enough for a player who means to go in.
+    /// </summary>
+    private const float DoorWidth = 1.5f;
+
+    /// <summary>Where the door ends and the front's rail begins, across the booth.</summary>
+    private const float DoorEnd = -BoothReach + RailThickness / 2 + DoorWidth;
 
     private const float SignHeight = 3.1f;
 
@@ -49,6 +59,10 @@ public static class Spots
         .Ring(new(0, 0.25f, 0), 0.66f, 0.18f, Paints.Steel, new(90, 0, 0))
         .Cylinder(new(0, -0.12f, 0), 0.26f, 0.48f, Palette.Ink, new(90, 0, 0)).Box(new(0, -0.3f, 0), new(0.11f, 0.3f, 0.48f), Palette.Ink)
         .Build();
+
+    /// <summary>A step outside the door of a spot's booth, from which a walk straight in reaches the pad.</summary>
+    public static Vector3 DoorOf(SceneObject spot) =>
+        spot.Position + spot.Rotation.Turn(new Vector3(DoorEnd - DoorWidth / 2, 0, BoothReach + 1));
 
     public static void AddTo(LevelZone[] zones, int level)
     {
@@ -99,15 +113,23 @@ public static class Spots
         booth.Add(new BoxCollider { Center = new Vector3(0, BoothWallHeight / 2, -BoothReach), Size = wall with { X = wall.Z, Z = RailThickness } });
         foreach (var side in (int[])[-1, 1])
             booth.Add(new BoxCollider { Center = new Vector3(side * BoothReach, BoothWallHeight / 2, 0), Size = wall });
+
+        var front = BoothReach + RailThickness / 2 - DoorEnd;
+        booth.Add(new BoxCollider { Center = new Vector3(DoorEnd + front / 2, BoothWallHeight / 2, BoothReach), Size = new Vector3(front, BoothWallHeight, RailThickness) });
     }
 
     private static Mesh DrawBooth(Color color)
     {
         const float Post = 0.42f;
         var (length, rail) = (2 * BoothReach, new Vector3(RailThickness, 0.22f, 2 * BoothReach));
+        var (front, frontMiddle) = (BoothReach - DoorEnd, (DoorEnd + BoothReach) / 2);
         return new MeshBuilder()
             .Box(new Vector3(0, RailHeight, -BoothReach), rail with { X = length, Z = rail.X }, color)
             .Box(new Vector3(0, RailHeight / 2, -BoothReach), rail with { X = length, Z = rail.X }, color.Darker(0.15f))
+            .Box(new Vector3(frontMiddle, RailHeight, BoothReach), rail with { X = front, Z = rail.X }, color)
+            .Box(new Vector3(frontMiddle, RailHeight / 2, BoothReach), rail with { X = front, Z = rail.X }, color.Darker(0.15f))
+            .RoundedBox(new Vector3(DoorEnd, (RailHeight + 0.2f) / 2, BoothReach), new Vector3(Post, RailHeight + 0.2f, Post), 0.08f, Palette.Cream)
+            .Bead(new Vector3(DoorEnd, RailHeight + 0.28f, BoothReach), Post + 0.08f, Palette.Gold)
             .Pair(right => right
                 .Box(new Vector3(BoothReach, RailHeight, 0), rail, color)
                 .Box(new Vector3(BoothReach, RailHeight / 2, 0), rail, color.Darker(0.15f))

@@ -1,4 +1,5 @@
 using Tovrask.Content.Levels;
+using Tovrask.Content.Store;
 using Tovrask.Gameplay.Attacking;
 using Tovrask.Store.Items;
 using Tovrask.Store.Spots;
@@ -18,14 +19,15 @@ public sealed class SpotTests
         var before = game.Save.PlayerData.Skills.PlayerPower;
         Assert.Equal($"{Gem} 50", game.TextOf("StrengthSpot/Price"));
 
+        var door = Spots.DoorOf(game.Nearest("StrengthSpot"));
         foreach (var (gain, shown, left, isTold) in new[] { (500, "510", 60, false), (1000, "1k", 10, false), (1000, "1k", 10, true) })
         {
-            game.WalkTo("StrengthSpot");
+            game.WalkTo("StrengthSpot", door);
             game.Wait(0.3);
             Assert.Equal((before + gain, left), (game.SaveOnDisk.PlayerData.Skills.PlayerPower, coins.ValueInt));
             Assert.Equal(shown, game.TextOf("Power/Amount"));
             Assert.Equal(isTold, game.IsVisible("Shortfall"));
-            game.WalkTo(GroundPlan.StrengthSpot.Position + Vector3.UnitX * 4);
+            game.WalkTo(door + Vector3.UnitX * 2, door);
         }
 
         game.Wait(4);
@@ -44,12 +46,12 @@ public sealed class SpotTests
         stranger.Destroy();
         Assert.Equal(1, Scene.Get<PunchBallTriger>().PowerBag());
 
-        game.WalkTo("GoldBagSpot");
+        game.WalkTo("GoldBagSpot", Spots.DoorOf(game.Nearest("GoldBagSpot")));
         Assert.Equal(2, Scene.Get<PunchBallTriger>().PowerBag());
         Assert.True(game.SaveOnDisk.PlayerData.SavedGoldBag.IsBagAvailable);
 
         game.Restart();
-        game.WalkTo("GoldBagSpot");
+        game.WalkTo("GoldBagSpot", Spots.DoorOf(game.Nearest("GoldBagSpot")));
         Assert.Equal(600, game.Purse.Value);
         Assert.False(Scene.Get<GoldPunchingBagSpot>().Display!.IsActive);
     }
@@ -98,15 +100,20 @@ public sealed class SpotTests
         using var game = TestGame.Start(save => save.PlayerData.LevelProgress = 1);
         game.Purse.SetValue(100);
         var pad = GroundPlan.OriginOf(1) + GroundPlan.StrengthSpot.Position;
-        game.Teleport(pad + new Vector3(0, 0, 6));
-        game.Steer(-Vector3.UnitZ);
-        game.Wait(2);
-        game.Press(Key.Space);
-        game.Wait(1);
-        game.Steer(Vector3.Zero);
-        Assert.Equal(100, game.Purse.Value);
 
-        game.WalkTo(pad, pad + Vector3.UnitX * 4);
+        // At its side, with a jump; and along the foot of the plaza's back cliff, straight at the front.
+        foreach (var (from, way) in new[] { (new Vector3(0, 0, 6), -Vector3.UnitZ), (new Vector3(6, 0, 0), -Vector3.UnitX) })
+        {
+            game.Teleport(pad + from);
+            game.Steer(way);
+            game.Wait(2);
+            game.Press(Key.Space);
+            game.Wait(1);
+            game.Steer(Vector3.Zero);
+            Assert.Equal(100, game.Purse.Value);
+        }
+
+        game.WalkTo(pad, Spots.DoorOf(game.Nearest("StrengthSpot")));
         Assert.Equal(50, game.Purse.Value);
     }
 

@@ -35,7 +35,7 @@ public static class Steering
             return (target.Position - game.PlayerPosition).Flattened().Length() < 2 * CloseEnough || IsBeside(target, game.PlayerPosition);
         }
 
-        private SceneObject Nearest(string name) =>
+        public SceneObject Nearest(string name) =>
             Scene.Root.SelfAndDescendants().Where(thing => thing.IsActive && thing.Name == name)
                 .MinBy(thing => Vector3.Distance(thing.Position, game.PlayerPosition))
             ?? throw new InvalidOperationException($"Scene {Scene.Name} has no active object named '{name}'.");

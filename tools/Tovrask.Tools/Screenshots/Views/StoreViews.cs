@@ -1,4 +1,5 @@
 using Tovrask.Content.Levels;
+using Tovrask.Content.Store;
 using Tovrask.Core.Coins;
 using Tovrask.Tools.Driving;
 
@@ -30,7 +31,7 @@ public sealed class StoreViews : IViewSet
         {
             game.ExpectError("Insufficient funds");
             game.FinishBoot();
-            game.WalkTo("StrengthSpot");
+            game.WalkTo("StrengthSpot", Spots.DoorOf(game.Nearest("StrengthSpot")));
             game.Wait(0.5);
             game.Teleport(GroundPlan.StrengthSpot.Position + new Vector3(5, 0, 1), -90);
             game.Wait(1);
